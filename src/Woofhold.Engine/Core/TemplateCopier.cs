@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Woofhold.Engine;
+
+/// <summary>
+/// Copies an object tree with its components' field values. A field that points at an object,
+/// transform or component inside the copied tree points at its copy; lists and arrays of them are
+/// copied with each element remapped; every other value is shared with the template.
+/// </summary>
+internal static class TemplateCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    internal static SceneObject Copy(SceneObject template, Transform? parent)
+    {
+        var host = template.Host;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        host.Lifecycle.Suspend();
+        SceneObject? copy = null;
+        try
+        {
+            copy = CopyTree(template, parent, map, isRoot: true);
+            foreach (var (from, to) in map.ToArray())
+                if (from is Component source) CopyFields(source, (Component)to, map);
+        }
+        finally
+        {
+            host.Lifecycle.Resume(copy is null ? Array.Empty<SceneObject>() : new[] { copy });
+        }
+        return copy;
+    }
+
+    private static SceneObject CopyTree(SceneObject source, Transform? parent, Dictionary<object, object> map, bool isRoot)
+    {
+        var obj = new SceneObject(source.Host, source.Name, parent)
+        {
+            Tag = source.Tag,
+            Layer = source.Layer,
+        };
+        if (!source.ActiveSelf) obj.SetActive(false);
+        var st = source.Transform;
+        if (isRoot && parent is null && st.Parent is null)
+        {
+            obj.Transform.LocalPosition = st.LocalPosition;
+            obj.Transform.LocalRotation = st.LocalRotation;
+        }
+        else if (isRoot && parent is null)
+        {
+            obj.Transform.Position = st.Position;
+            obj.Transform.Rotation = st.Rotation;
+        }
+        else
+        {
+            obj.Transform.LocalPosition = st.LocalPosition;
+            obj.Transform.LocalRotation = st.LocalRotation;
+        }
+        obj.Transform.LocalScale = st.LocalScale;
+        map[source] = obj;
+        map[source.Transform] = obj.Transform;
+
+        foreach (var c in source.Components)
+        {
+            if (c.Destroyed) continue;
+            var clone = (Component)(Activator.CreateInstance(c.GetType(), nonPublic: true)
+                ?? throw new InvalidOperationException($"{c.GetType().Name} cannot be copied: it has no parameterless constructor."));
+            clone.Enabled = c.Enabled;
+            obj.AttachWithoutLifecycle(clone);
+            map[c] = clone;
+        }
+        foreach (var child in st.Children) CopyTree(child.Owner, obj.Transform, map, isRoot: false);
+        return obj;
+    }
+
+    private static void CopyFields(Component source, Component target, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(source.GetType()))
+            field.SetValue(target, Remap(field.GetValue(source), map));
+    }
+
+    private static object? Remap(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case SceneObject or Transform or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Array array when IsReferenceElement(array.GetType().GetElementType()!):
+                var newArray = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+                for (int i = 0; i < array.Length; i++) newArray.SetValue(Remap(array.GetValue(i), map), i);
+                return newArray;
+            case IList list when value.GetType().IsGenericType
+                                 && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
+                                 && IsReferenceElement(value.GetType().GetGenericArguments()[0]):
+                var newList = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list) newList.Add(Remap(item, map));
+                return newList;
+            default:
+                return value;
+        }
+    }
+
+    private static bool IsReferenceElement(Type t) =>
+        t == typeof(SceneObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
+
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
+                if (f.IsDefined(typeof(NotCopiedAttribute))) continue;
+                fields.Add(f);
+            }
+        }
+        return fields.ToArray();
+    });
+}
