@@ -1,0 +1,78 @@
+namespace Woofhold.Engine;
+
+/// <summary>One clip started over a source's own clip (clicks, barks).</summary>
+public sealed class OneShot
+{
+    internal OneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        Source = source;
+        Clip = clip;
+        Volume = volume;
+    }
+
+    public AudioSource Source { get; }
+
+    public AudioClip Clip { get; }
+
+    public float Volume { get; }
+
+    public float Time { get; internal set; }
+}
+
+/// <summary>
+/// Keeps track of what is playing. Positions advance in real seconds after each frame's calls;
+/// the desktop host reads <see cref="Sources"/> and <see cref="OneShots"/> to mix.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    private readonly List<AudioSource> _sources = new();
+    private readonly List<OneShot> _oneShots = new();
+    private float _master = 1f;
+
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    public IReadOnlyList<OneShot> OneShots => _oneShots;
+
+    /// <summary>Every one-shot started since the host began, for tests and the sound log.</summary>
+    public int OneShotCount { get; private set; }
+
+    public float MasterVolume
+    {
+        get => _master;
+        set => _master = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    public int ListenerCount { get; internal set; }
+
+    /// <summary>False when the host has no sound device; everything runs, silently.</summary>
+    public bool DeviceAvailable { get; set; }
+
+    internal void Add(AudioSource s)
+    {
+        if (!_sources.Contains(s)) _sources.Add(s);
+    }
+
+    internal void Remove(AudioSource s)
+    {
+        _sources.Remove(s);
+        _oneShots.RemoveAll(o => o.Source == s);
+    }
+
+    internal void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        _oneShots.Add(new OneShot(source, clip, Math.Clamp(volume, 0f, 1f)));
+        OneShotCount++;
+    }
+
+    protected internal override void Frame()
+    {
+        float dt = Host.Time.UnscaledDeltaTime;
+        for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(dt);
+        for (int i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            var o = _oneShots[i];
+            o.Time += dt;
+            if (o.Time >= o.Clip.Length) _oneShots.RemoveAt(i);
+        }
+    }
+}
