@@ -22,6 +22,7 @@ public sealed class SceneLoad
     public Scene? Scene { get; internal set; }
 
     internal IEnumerator<float>? Steps;
+    internal SceneManager.SteppedBuilder? Builder;
 
     /// <summary>Raised once, on the main thread, when the scene is in.</summary>
     public event Action<SceneLoad>? Completed;

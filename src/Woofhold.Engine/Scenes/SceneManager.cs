@@ -48,8 +48,13 @@ public sealed class SceneManager
         if (_building is not null) _keptWhileBuilding.Add(obj);
     }
 
-    public void Register(int index, string name, Action<Scene> build) =>
-        Register(index, name, scene => { build(scene); return Array.Empty<float>(); });
+    public void Register(int index, string name, Action<Scene> build) => Register(index, name, scene => BuildOnce(build, scene));
+
+    private static IEnumerable<float> BuildOnce(Action<Scene> build, Scene scene)
+    {
+        build(scene);
+        yield break;
+    }
 
     public void Register(int index, string name, SteppedBuilder build)
     {
@@ -104,9 +109,8 @@ public sealed class SceneManager
             _host.Log.Error($"Scene '{asked}' is not registered and was not added.");
             return load;
         }
-        var scene = new Scene(def.Name, def.Index);
-        load.Scene = scene;
-        load.Steps = def.Build(scene).GetEnumerator();
+        load.Scene = new Scene(def.Name, def.Index);
+        load.Builder = def.Build;
         _additive.Add(load);
         return load;
     }
@@ -125,7 +129,7 @@ public sealed class SceneManager
             var scene = new Scene(def.Name, def.Index);
             ActiveScene = scene;
             load.Scene = scene;
-            BuildWhole(scene, def.Build(scene));
+            BuildWhole(scene, def.Build);
             Finish(load);
             return;
         }
@@ -139,13 +143,13 @@ public sealed class SceneManager
         }
     }
 
-    private void BuildWhole(Scene scene, IEnumerable<float> steps)
+    private void BuildWhole(Scene scene, SteppedBuilder build)
     {
-        using var e = steps.GetEnumerator();
         _host.Lifecycle.Suspend();
         _building = scene;
         try
         {
+            using var e = build(scene).GetEnumerator();
             while (e.MoveNext()) { }
         }
         finally
@@ -163,7 +167,8 @@ public sealed class SceneManager
         bool more;
         try
         {
-            more = load.Steps!.MoveNext();
+            load.Steps ??= load.Builder!(load.Scene!).GetEnumerator();
+            more = load.Steps.MoveNext();
             if (more) load.Progress = Math.Clamp(load.Steps.Current, 0f, 0.9f);
         }
         finally
