@@ -6,8 +6,9 @@ namespace Woofhold.Engine;
 
 /// <summary>
 /// Copies an object tree with its components' field values. A field that points at an object,
-/// transform or component inside the copied tree points at its copy; lists and arrays of them are
-/// copied with each element remapped; every other value is shared with the template.
+/// transform or component inside the copied tree points at its copy; lists and arrays are copied
+/// (so a copy never adds to its template's list) with each element remapped; every other value is
+/// shared with the template.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -87,13 +88,12 @@ internal static class TemplateCopier
                 return null;
             case SceneObject or Transform or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
-            case Array array when IsReferenceElement(array.GetType().GetElementType()!):
+            case Array array when array.Rank == 1:
                 var newArray = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
                 for (int i = 0; i < array.Length; i++) newArray.SetValue(Remap(array.GetValue(i), map), i);
                 return newArray;
             case IList list when value.GetType().IsGenericType
-                                 && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
-                                 && IsReferenceElement(value.GetType().GetGenericArguments()[0]):
+                                 && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var newList = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var item in list) newList.Add(Remap(item, map));
                 return newList;
@@ -101,9 +101,6 @@ internal static class TemplateCopier
                 return value;
         }
     }
-
-    private static bool IsReferenceElement(Type t) =>
-        t == typeof(SceneObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {

@@ -127,7 +127,7 @@ public sealed class PreferenceStore
                 switch (e.Kind)
                 {
                     case Kind.Int: w.WriteString("type", "int"); w.WriteNumber("value", e.Int); break;
-                    case Kind.Float: w.WriteString("type", "float"); w.WriteNumber("value", e.Float); break;
+                    case Kind.Float: w.WriteString("type", "float"); WriteFloat(w, e.Float); break;
                     default: w.WriteString("type", "string"); w.WriteString("value", e.Text); break;
                 }
                 w.WriteEndObject();
@@ -138,27 +138,44 @@ public sealed class PreferenceStore
         return buffer.ToArray();
     }
 
+    // JSON has no NaN or infinities; they are kept as their invariant names.
+    private static void WriteFloat(Utf8JsonWriter w, float value)
+    {
+        if (float.IsFinite(value)) w.WriteNumber("value", value);
+        else w.WriteString("value", value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static bool TryReadFloat(JsonElement value, out float f)
+    {
+        f = 0f;
+        return value.ValueKind switch
+        {
+            JsonValueKind.Number => value.TryGetSingle(out f),
+            JsonValueKind.String => float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f) && !float.IsFinite(f),
+            _ => false,
+        };
+    }
+
     private void Load()
     {
         string path = FilePath!;
         string temp = path + ".tmp";
-        if (!File.Exists(path))
+        // A readable temporary file is a save that was complete but stopped before its rename:
+        // it is newer than the main file, so finish that save.
+        if (File.Exists(temp) && TryRead(temp, out var recovered))
         {
-            // A save that stopped after its temporary file was complete but before the rename.
-            if (File.Exists(temp) && TryRead(temp, out var recovered))
-            {
-                Adopt(recovered);
-                _log?.Warning($"Preferences restored from the unfinished save {temp}.");
-                Save();
-            }
+            Adopt(recovered);
+            _log?.Warning($"Preferences restored from the unfinished save {temp}.");
+            Save();
             return;
         }
+        if (!File.Exists(path)) return;
         if (TryRead(path, out var values))
         {
             Adopt(values);
             return;
         }
-        string aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        string aside = AsidePathFor(path);
         try
         {
             File.Move(path, aside);
@@ -169,6 +186,14 @@ public sealed class PreferenceStore
         {
             _log?.Error($"Preferences file {path} could not be read or moved aside ({e.Message}); play goes on with defaults and nothing will be saved over it.");
         }
+    }
+
+    private static string AsidePathFor(string path)
+    {
+        string stem = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        string aside = stem;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
     }
 
     private void Adopt(Dictionary<string, Entry> values)
@@ -193,8 +218,8 @@ public sealed class PreferenceStore
                     return false;
                 switch (type.GetString())
                 {
-                    case "int" when value.TryGetInt32(out int i): values[item.Name] = new Entry(Kind.Int, i, 0, null); break;
-                    case "float" when value.TryGetSingle(out float f): values[item.Name] = new Entry(Kind.Float, 0, f, null); break;
+                    case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i): values[item.Name] = new Entry(Kind.Int, i, 0, null); break;
+                    case "float" when TryReadFloat(value, out float f): values[item.Name] = new Entry(Kind.Float, 0, f, null); break;
                     case "string" when value.ValueKind == JsonValueKind.String: values[item.Name] = new Entry(Kind.String, 0, 0, value.GetString()); break;
                     default: return false;
                 }

@@ -24,7 +24,8 @@ public sealed class GameTime
     }
 
     /// <summary>Scaled seconds of the current frame, or the physics step length inside a physics step.</summary>
-    public float DeltaTime => InPhysicsStep ? _physicsStep * _timeScale : FrameDelta;
+    /// <remarks>The time scale already sets how many steps run, so a step's length is not scaled again.</remarks>
+    public float DeltaTime => InPhysicsStep ? _physicsStep : FrameDelta;
 
     /// <summary>Scaled seconds of the current frame.</summary>
     public float FrameDelta { get; private set; }
