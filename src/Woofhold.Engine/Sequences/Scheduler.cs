@@ -60,10 +60,12 @@ public sealed class Scheduler
 
     private IEnumerator<Wait> DelayedCall(Component owner, MethodInfo method, float delay, float repeatRate)
     {
+        // One delegate for every repeat: a repeating call allocates nothing per call.
+        Action<Component> call = c => method.Invoke(c, null);
         yield return Wait.Seconds(Math.Max(0f, delay));
         do
         {
-            _host.Lifecycle.Call(owner, c => method.Invoke(c, null), method.Name);
+            _host.Lifecycle.Call(owner, call, method.Name);
             if (repeatRate < 0f) yield break;
             yield return Wait.Seconds(Math.Max(repeatRate, 1e-4f));
         } while (true);
