@@ -7,8 +7,8 @@ namespace Woofhold.Engine;
 /// <summary>
 /// Copies an object tree with its components' field values. A field that points at an object,
 /// transform or component inside the copied tree points at its copy; lists and arrays are copied
-/// (so a copy never adds to its template's list) with each element remapped; every other value is
-/// shared with the template.
+/// (so a copy never adds to its template's list) with each element remapped; bound events are copied
+/// with handlers on a copied script calling that script's copy; every other value is shared with the template.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -92,6 +92,8 @@ internal static class TemplateCopier
                 var newArray = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
                 for (int i = 0; i < array.Length; i++) newArray.SetValue(Remap(array.GetValue(i), map), i);
                 return newArray;
+            case ICopyableEvent boundEvent:
+                return boundEvent.CopyWith(handler => Rebind(handler, map));
             case IList list when value.GetType().IsGenericType
                                  && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var newList = (IList)Activator.CreateInstance(value.GetType())!;
@@ -101,6 +103,13 @@ internal static class TemplateCopier
                 return value;
         }
     }
+
+    // A method of a script, object or transform inside the copied tree is bound again on its copy;
+    // a lambda keeps its own captured target.
+    private static Delegate Rebind(Delegate handler, Dictionary<object, object> map) =>
+        handler.Target is not null && map.TryGetValue(handler.Target, out var copy) && handler.HasSingleTarget
+            ? Delegate.CreateDelegate(handler.GetType(), copy, handler.Method)
+            : handler;
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {

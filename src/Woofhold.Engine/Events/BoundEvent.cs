@@ -4,7 +4,7 @@ namespace Woofhold.Engine;
 /// An event whose handlers are bound in the scene content: an ordered list of calls made in order.
 /// Invoking an event with no handlers does nothing. Handlers added while it runs wait for the next call.
 /// </summary>
-public sealed class BoundEvent
+public sealed class BoundEvent : ICopyableEvent
 {
     private readonly List<Action> _handlers = new();
 
@@ -21,10 +21,17 @@ public sealed class BoundEvent
         int count = _handlers.Count;
         for (int i = 0; i < count && i < _handlers.Count; i++) _handlers[i]();
     }
+
+    object ICopyableEvent.CopyWith(Func<Delegate, Delegate> rebind)
+    {
+        var copy = new BoundEvent();
+        foreach (var h in _handlers) copy._handlers.Add((Action)rebind(h));
+        return copy;
+    }
 }
 
 /// <summary>A bound event that passes one value to its handlers (a slider's new value, say).</summary>
-public sealed class BoundEvent<T>
+public sealed class BoundEvent<T> : ICopyableEvent
 {
     private readonly List<Action<T>> _handlers = new();
 
@@ -40,5 +47,12 @@ public sealed class BoundEvent<T>
     {
         int count = _handlers.Count;
         for (int i = 0; i < count && i < _handlers.Count; i++) _handlers[i](value);
+    }
+
+    object ICopyableEvent.CopyWith(Func<Delegate, Delegate> rebind)
+    {
+        var copy = new BoundEvent<T>();
+        foreach (var h in _handlers) copy._handlers.Add((Action<T>)rebind(h));
+        return copy;
     }
 }

@@ -20,6 +20,18 @@ public class TemplateCopyTests
         protected internal override void OnCreated() => TargetWhenCreated = Target;
     }
 
+    private sealed class Switch : Script
+    {
+        public readonly BoundEvent Pressed = new();
+        public readonly BoundEvent<int> Moved = new();
+        public int Presses;
+        public int LastMove;
+
+        public void CountPress() => Presses++;
+
+        public void NoteMove(int value) => LastMove = value;
+    }
+
     private sealed record Template(SceneObject Root, SceneObject Child, SceneObject Grandchild, SceneObject Outside, Linker Linker, Probe Probe);
 
     private static Template BuildTemplate(HeadlessHost host)
@@ -121,5 +133,33 @@ public class TemplateCopyTests
         host.Step();
         Assert.Equal(["Slogan.Created", "Slogan.Enabled", "Slogan.Start", "Slogan.Frame", "Slogan.Late"], copyLog);
         Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_copys_bound_events_are_its_own_and_call_the_copies_of_bound_scripts()
+    {
+        using var host = new HeadlessHost();
+        var template = new SceneObject(host, "LevelButton");
+        var button = template.AddComponent<Switch>();
+        var counter = new SceneObject(host, "Badge", template.Transform).AddComponent<Switch>();
+        var outside = new SceneObject(host, "Grid").AddComponent<Switch>();
+        button.Pressed.Add(counter.CountPress);
+        button.Pressed.Add(outside.CountPress);
+        button.Moved.Add(counter.NoteMove);
+
+        var copy = SceneObject.Copy(template);
+        var copyButton = copy.GetComponent<Switch>()!;
+        var copyCounter = copy.Transform.Find("Badge")!.Owner.GetComponent<Switch>()!;
+        int boundOnCopy = 0;
+        copyButton.Pressed.Add(() => boundOnCopy++);
+
+        copyButton.Pressed.Invoke();
+        copyButton.Moved.Invoke(4);
+        Assert.Equal((1, 0, 1, 1), (copyCounter.Presses, counter.Presses, outside.Presses, boundOnCopy));
+        Assert.Equal((4, 0), (copyCounter.LastMove, counter.LastMove));
+
+        button.Pressed.Invoke();
+        Assert.Equal((1, 1, 2, 1), (copyCounter.Presses, counter.Presses, outside.Presses, boundOnCopy));
+        Assert.Equal(2, button.Pressed.Count);
     }
 }
