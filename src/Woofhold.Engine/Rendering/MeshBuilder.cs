@@ -31,6 +31,27 @@ public sealed class MeshBuilder
         _indices.Add(c);
     }
 
+    /// <summary>
+    /// Adds a flat-shaded triangle that faces <paramref name="outward"/>: the corners are put in the
+    /// front-face order whatever order they are given in (custom shapes such as roofs and ramps).
+    /// </summary>
+    public MeshBuilder AddFlatTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color? color = null)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() < 1e-12f) return this;
+        if (Vector3.Dot(n, outward) < 0) (b, c) = (c, b);
+        n = Vector3.Normalize(Vector3.Dot(n, outward) < 0 ? -n : n);
+        int i0 = AddVertex(a, n, new Vector2(0, 1), color);
+        int i1 = AddVertex(b, n, new Vector2(1, 1), color);
+        int i2 = AddVertex(c, n, new Vector2(0.5f, 0), color);
+        AddTriangle(i0, i1, i2);
+        return this;
+    }
+
+    /// <summary>Adds a flat four-cornered face (corners in order around it) that faces <paramref name="outward"/>.</summary>
+    public MeshBuilder AddFlatQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color? color = null) =>
+        AddFlatTriangle(a, b, c, outward, color).AddFlatTriangle(a, c, d, outward, color);
+
     /// <summary>Adds all of <paramref name="mesh"/> moved by <paramref name="transform"/> and tinted by <paramref name="color"/>.</summary>
     public MeshBuilder Add(Mesh mesh, Matrix4x4 transform, Color? color = null)
     {

@@ -53,19 +53,20 @@ public sealed class UiSystem : EngineSystem
         _canvases.Where(c => c.IsLive && c.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>() is null)
             .OrderBy(c => c.RenderMode == CanvasRenderMode.Overlay ? 1 : 0).ThenBy(c => c.SortingOrder).ToList();
 
-    /// <summary>Every live element in drawing order (later ones on top).</summary>
+    /// <summary>Every live element in drawing order (later ones on top). The list is reused by the next call.</summary>
     public IReadOnlyList<UiElement> Elements()
     {
         _elements.Clear();
         foreach (var canvas in CanvasesInOrder())
         {
             var bounds = new UiRect(0, 0, canvas.Size.X, canvas.Size.Y);
-            Collect(canvas.Owner, canvas, bounds, 1f, true, null);
+            Collect(canvas.Owner, canvas, bounds, 1f, true, null, Matrix3x2.Identity);
         }
         return _elements;
     }
 
-    private void Collect(SceneObject obj, Canvas canvas, UiRect parentRect, float alpha, bool blocks, UiRect? clip)
+    // Nested canvases are drawn as part of the canvas they sit in, in hierarchy order.
+    private void Collect(SceneObject obj, Canvas canvas, UiRect parentRect, float alpha, bool blocks, UiRect? clip, Matrix3x2 parentTransform)
     {
         if (!obj.ActiveSelf) return;
         var rt = obj.GetComponent<RectTransform>();
@@ -76,20 +77,49 @@ public sealed class UiSystem : EngineSystem
             alpha *= group.Alpha;
             blocks &= group.BlocksRaycasts;
         }
-        if (rt is not null) _elements.Add(new UiElement(rt, rect, alpha, blocks, clip, canvas));
+        var transform = obj == canvas.Owner || rt is null ? parentTransform : LocalTransform(rt, rect) * parentTransform;
+        if (rt is not null) _elements.Add(new UiElement(rt, rect, alpha, blocks, clip, canvas) { DrawTransform = transform });
 
         var scroll = obj.GetComponent<ScrollView>();
         UiRect? childClip = clip;
         if (scroll is not null && scroll.IsLive)
         {
             var vp = scroll.Viewport is null ? rect : scroll.Viewport.CanvasRect;
-            childClip = Intersect(clip, vp);
+            childClip = Intersect(clip, BoundingBox(vp, transform));
         }
         foreach (var child in obj.Transform.Children)
+            Collect(child.Owner, canvas, rect, alpha, blocks, childClip, transform);
+    }
+
+    // Scale and Z rotation of one element about its pivot, in canvas units (y up, positive angles turn anticlockwise).
+    private static Matrix3x2 LocalTransform(RectTransform rt, UiRect rect)
+    {
+        var t = rt.Transform;
+        var scale = t.LocalScale;
+        var rotation = t.LocalRotation;
+        bool scaled = scale.X != 1f || scale.Y != 1f;
+        bool rotated = !rotation.IsIdentity;
+        if (!scaled && !rotated) return Matrix3x2.Identity;
+        var pivot = rect.Min + rect.Size * rt.Pivot;
+        var m = Matrix3x2.CreateScale(scale.X, scale.Y, pivot);
+        if (rotated)
         {
-            if (child.Owner.GetComponent<Canvas>() is { } nested && nested != canvas) continue;
-            Collect(child.Owner, canvas, rect, alpha, blocks, childClip);
+            float roll = EulerMath.Wrap180(EulerMath.ToEuler(rotation).Z);
+            if (roll != 0f) m *= Matrix3x2.CreateRotation(roll * MathF.PI / 180f, pivot);
         }
+        return m;
+    }
+
+    private static UiRect BoundingBox(UiRect r, Matrix3x2 m)
+    {
+        if (m.IsIdentity) return r;
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(r.Max, m);
+        var c = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m);
+        var d = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static UiRect Intersect(UiRect? a, UiRect b)
@@ -110,9 +140,7 @@ public sealed class UiSystem : EngineSystem
             var e = elements[i];
             if (!e.BlocksPointer || e.Alpha <= 0f) continue;
             if (!TakesHits(e.Rect.Owner)) continue;
-            var p = e.Canvas.ScreenToCanvas(screenPixel);
-            if (!e.Bounds.Contains(p)) continue;
-            if (e.Clip is { } clip && !clip.Contains(p)) continue;
+            if (!e.Contains(e.Canvas.ScreenToCanvas(screenPixel))) continue;
             return e.Rect;
         }
         return null;

@@ -7,6 +7,6 @@ public static class SceneCatalog
 {
     public static void RegisterAll(GameHost host)
     {
-        _ = host;
+        host.Scenes.Register(0, ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

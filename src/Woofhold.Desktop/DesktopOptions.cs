@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Woofhold.Desktop;
+
+/// <summary>What the command line asked for. <see cref="Parse"/> explains the first bad option in <see cref="Error"/>.</summary>
+internal sealed class DesktopOptions
+{
+    public const string Usage = """
+        Usage: Woofhold [options]
+          --size WxH               window size for this run (default: the remembered size, else 1280x720)
+          --data-dir DIR           folder for saves, logs, screenshots and window settings
+          --device-memory-mb N     pretend the machine has N MB of memory (tries the quality tiers)
+          --scene NAME             start in the scene registered as NAME
+          --screenshot FILE        write a PNG of the window to FILE, then quit (see --after)
+          --after SECONDS          how long to run before the screenshot (default 2)
+          --seconds N              quit after N seconds
+          --headless               run the game loop without a window, 60 frames a second (needs --seconds)
+          --stats                  print the average frame time and the peak memory on exit
+          --bench-render N         compare drawing N objects through the renderer with bare Raylib
+          --help                   show this text
+        """;
+
+    public bool Help { get; private set; }
+
+    public (int Width, int Height)? Size { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public int? DeviceMemoryMb { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public string? ScreenshotFile { get; private set; }
+
+    public float ScreenshotAfter { get; private set; } = 2f;
+
+    public float? Seconds { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public bool Stats { get; private set; }
+
+    public int? BenchRenderObjects { get; private set; }
+
+    public string? Error { get; private set; }
+
+    /// <summary>Scripted runs (screenshots, timed runs, benchmarks) leave the remembered window settings alone.</summary>
+    public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        bool afterGiven = false;
+        for (int i = 0; i < args.Count && o.Error is null; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                o.Error = $"Option {arg} needs a value.";
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": o.Help = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--stats": o.Stats = true; break;
+                case "--size":
+                    if (Value() is { } size) o.Size = ParseSize(o, size);
+                    break;
+                case "--data-dir":
+                    if (Value() is { } dir) o.DataDir = dir;
+                    break;
+                case "--device-memory-mb":
+                    if (Value() is { } mb) o.DeviceMemoryMb = ParseInt(o, arg, mb, 1, 1 << 24);
+                    break;
+                case "--scene":
+                    if (Value() is { } scene) o.Scene = scene;
+                    break;
+                case "--screenshot":
+                    if (Value() is { } file) o.ScreenshotFile = file;
+                    break;
+                case "--after":
+                    if (Value() is { } after) { o.ScreenshotAfter = ParseSeconds(o, arg, after); afterGiven = true; }
+                    break;
+                case "--seconds":
+                    if (Value() is { } seconds) o.Seconds = ParseSeconds(o, arg, seconds);
+                    break;
+                case "--bench-render":
+                    if (Value() is { } n) o.BenchRenderObjects = ParseInt(o, arg, n, 1, 100_000);
+                    break;
+                default:
+                    o.Error = $"Unknown option '{arg}' (try --help).";
+                    break;
+            }
+        }
+        if (o.Error is null) o.CheckCombinations(afterGiven);
+        return o;
+    }
+
+    private void CheckCombinations(bool afterGiven)
+    {
+        if (afterGiven && ScreenshotFile is null) Error = "--after goes with --screenshot.";
+        else if (Headless && ScreenshotFile is not null) Error = "--screenshot needs a window; it cannot go with --headless.";
+        else if (Headless && Seconds is null) Error = "--headless needs --seconds N.";
+        else if (Headless && BenchRenderObjects is not null) Error = "--bench-render needs a window; it cannot go with --headless.";
+    }
+
+    private static (int, int)? ParseSize(DesktopOptions o, string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 160 and <= 16384 && h is >= 120 and <= 16384)
+            return (w, h);
+        o.Error = $"--size wants WIDTHxHEIGHT such as 1280x720 (at least 160x120), not '{text}'.";
+        return null;
+    }
+
+    private static int? ParseInt(DesktopOptions o, string option, string text, int min, int max)
+    {
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max) return v;
+        o.Error = $"{option} wants a whole number from {min} to {max}, not '{text}'.";
+        return null;
+    }
+
+    private static float ParseSeconds(DesktopOptions o, string option, string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v >= 0f && v <= 86400f) return v;
+        o.Error = $"{option} wants a number of seconds, not '{text}'.";
+        return 0f;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Woofhold.Desktop.Audio;
+using Woofhold.Engine;
+
+namespace Woofhold.Desktop.Hosting;
+
+/// <summary>
+/// The game in a raylib window: 60 frames a second, resizable, F11 for fullscreen, F12 for a
+/// screenshot. Each frame feeds input, runs the host's frame, mixes sound, draws and presents.
+/// Losing focus and closing the window reach the game (progress is saved on both).
+/// </summary>
+internal sealed class DesktopGame
+{
+    private const double FrameSeconds = 1.0 / 60.0;
+    private const double ShakeSeconds = 0.25;
+
+    private readonly DesktopOptions _options;
+    private readonly string _dataFolder;
+    private readonly Random _shakeNoise = new(7);
+    private double _shakeUntil;
+    private (int Width, int Height) _windowedSize;
+
+    public DesktopGame(DesktopOptions options)
+    {
+        _options = options;
+        _dataFolder = GameSetup.DataFolderOf(options);
+    }
+
+    public int Run()
+    {
+        using var host = new GameHost(GameSetup.HostOptionsFor(_options));
+        var settings = WindowSettings.Load(_dataFolder, host.Log);
+        _windowedSize = _options.Size ?? (settings.Width, settings.Height);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_windowedSize.Width, _windowedSize.Height, "Woofhold");
+        if (!Raylib.IsWindowReady())
+        {
+            host.Log.Error("The window could not be opened.");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (settings.Fullscreen && !_options.IsScripted) ToggleFullscreen();
+
+        int exitCode;
+        using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
+        using (var drawer = new FrameDrawer(host.Log))
+        {
+            host.InputSource = new RaylibInput();
+            var clock = Stopwatch.StartNew();
+            host.Device.Vibrated += () => _shakeUntil = clock.Elapsed.TotalSeconds + ShakeSeconds;
+            GameSetup.Install(host, _options);
+            exitCode = Loop(host, audio, drawer, clock);
+            if (!_options.IsScripted) SaveWindowSettings(host.Log);
+        }
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private int Loop(GameHost host, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
+    {
+        var stats = new FrameStats();
+        double previousStart = 0;
+        int exitCode = 0;
+        bool first = true;
+        while (true)
+        {
+            double start = clock.Elapsed.TotalSeconds;
+            if (Raylib.WindowShouldClose()) host.RequestQuit();
+            if (host.QuitRequested) break;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+            host.SetFocus(Raylib.IsWindowFocused());
+
+            float dt = first ? (float)FrameSeconds : (float)(start - previousStart);
+            if (!first) stats.Add(start - previousStart, 0);
+            previousStart = start;
+            first = false;
+            host.RunFrame(dt);
+            audio.Update();
+
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            drawer.Draw(host, width, height, Shake(clock.Elapsed.TotalSeconds, width, height));
+            if (screenshotKey) SaveScreenshot(ScreenshotWriter.NextPath(_dataFolder), host.Log);
+            bool scripted = _options.ScreenshotFile is { } file && start >= _options.ScreenshotAfter;
+            if (scripted)
+            {
+                exitCode = SaveScreenshot(_options.ScreenshotFile!, host.Log) ? 0 : 1;
+                host.RequestQuit();
+            }
+            Raylib.EndDrawing();
+            stats.AddWork(clock.Elapsed.TotalSeconds - start);
+
+            if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
+            WaitForNextFrame(clock, start);
+        }
+        if (_options.Stats) Console.WriteLine(stats.Report());
+        return exitCode;
+    }
+
+    private static bool SaveScreenshot(string path, EngineLog log)
+    {
+        if (ScreenshotWriter.Capture(path, out string error))
+        {
+            log.Info($"Screenshot saved: {path}");
+            return true;
+        }
+        log.Error($"Screenshot {path} could not be written: {error}");
+        return false;
+    }
+
+    private Vector2 Shake(double now, int width, int height)
+    {
+        if (now >= _shakeUntil) return Vector2.Zero;
+        float strength = (float)((_shakeUntil - now) / ShakeSeconds) * 6f;
+        return new Vector2(
+            (float)(_shakeNoise.NextDouble() * 2 - 1) * strength * 2f / width,
+            (float)(_shakeNoise.NextDouble() * 2 - 1) * strength * 2f / height);
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void SaveWindowSettings(EngineLog log)
+    {
+        bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        var size = fullscreen ? _windowedSize : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        new WindowSettings { Width = size.Item1, Height = size.Item2, Fullscreen = fullscreen }.Save(_dataFolder, log);
+    }
+
+    // Sleep most of the remaining time, then spin the last stretch: sleeps overshoot by a millisecond or two.
+    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    {
+        double until = frameStart + FrameSeconds;
+        double remaining = until - clock.Elapsed.TotalSeconds;
+        if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
+        while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(50);
+    }
+}

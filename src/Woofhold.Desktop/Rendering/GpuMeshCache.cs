@@ -1,0 +1,149 @@
+using Raylib_cs;
+using EngineMesh = Woofhold.Engine.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Woofhold.Desktop.Rendering;
+
+/// <summary>
+/// Uploads each engine mesh once (by reference) and keeps its GPU copy while it is drawn. Raylib
+/// indexes with 16 bits, so a mesh of more than 65,535 vertices is uploaded in several parts.
+/// Meshes not drawn for a while (their scene is gone) are released.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private const int MaxVerticesPerPart = 65535;
+    private const int UnusedFramesBeforeRelease = 600;
+
+    private sealed class Entry
+    {
+        public RlMesh[] Parts = Array.Empty<RlMesh>();
+        public int LastUsedFrame;
+    }
+
+    private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _stale = new();
+    private int _frame;
+
+    public int Count => _entries.Count;
+
+    public RlMesh[] Get(EngineMesh mesh)
+    {
+        if (!_entries.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry { Parts = Upload(mesh) };
+            _entries[mesh] = entry;
+        }
+        entry.LastUsedFrame = _frame;
+        return entry.Parts;
+    }
+
+    /// <summary>Called once per drawn frame; releases meshes that have not been drawn for about ten seconds.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        _stale.Clear();
+        foreach (var (mesh, entry) in _entries)
+            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeRelease) _stale.Add(mesh);
+        foreach (var mesh in _stale)
+        {
+            foreach (var part in _entries[mesh].Parts) Raylib.UnloadMesh(part);
+            _entries.Remove(mesh);
+        }
+    }
+
+    public static RlMesh[] Upload(EngineMesh mesh)
+    {
+        if (mesh.Positions.Length == 0 || mesh.Indices.Length == 0) return Array.Empty<RlMesh>();
+        if (mesh.Positions.Length <= MaxVerticesPerPart)
+        {
+            var all = new int[mesh.Positions.Length];
+            for (int i = 0; i < all.Length; i++) all[i] = i;
+            return new[] { UploadPart(mesh, all, mesh.Indices) };
+        }
+        var parts = new List<RlMesh>();
+        var map = new Dictionary<int, int>();
+        var vertices = new List<int>();
+        var indices = new List<int>();
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            if (vertices.Count + 3 > MaxVerticesPerPart)
+            {
+                parts.Add(UploadPart(mesh, vertices.ToArray(), indices.ToArray()));
+                map.Clear();
+                vertices.Clear();
+                indices.Clear();
+            }
+            for (int k = 0; k < 3; k++)
+            {
+                int source = mesh.Indices[t + k];
+                if (!map.TryGetValue(source, out int local))
+                {
+                    local = vertices.Count;
+                    map[source] = local;
+                    vertices.Add(source);
+                }
+                indices.Add(local);
+            }
+        }
+        if (indices.Count > 0) parts.Add(UploadPart(mesh, vertices.ToArray(), indices.ToArray()));
+        return parts.ToArray();
+    }
+
+    // The vertex arrays are freed once they are on the GPU; the indices stay because raylib draws indexed only when they exist.
+    private static RlMesh UploadPart(EngineMesh mesh, int[] vertices, int[] indices)
+    {
+        int n = vertices.Length;
+        var m = new RlMesh
+        {
+            VertexCount = n,
+            TriangleCount = indices.Length / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
+        };
+        if (mesh.Colors is not null) m.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
+        for (int i = 0; i < n; i++)
+        {
+            int v = vertices[i];
+            var p = mesh.Positions[v];
+            var nn = mesh.Normals[v];
+            var uv = mesh.Uvs[v];
+            m.Vertices[i * 3] = p.X;
+            m.Vertices[i * 3 + 1] = p.Y;
+            m.Vertices[i * 3 + 2] = p.Z;
+            m.Normals[i * 3] = nn.X;
+            m.Normals[i * 3 + 1] = nn.Y;
+            m.Normals[i * 3 + 2] = nn.Z;
+            m.TexCoords[i * 2] = uv.X;
+            m.TexCoords[i * 2 + 1] = uv.Y;
+            if (mesh.Colors is { } colors)
+            {
+                var c = colors[v];
+                m.Colors[i * 4] = c.R8;
+                m.Colors[i * 4 + 1] = c.G8;
+                m.Colors[i * 4 + 2] = c.B8;
+                m.Colors[i * 4 + 3] = c.A8;
+            }
+        }
+        for (int i = 0; i < indices.Length; i++) m.Indices[i] = (ushort)indices[i];
+        Raylib.UploadMesh(ref m, false);
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        if (m.Colors != null) Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
+        return m;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            foreach (var part in entry.Parts) Raylib.UnloadMesh(part);
+        _entries.Clear();
+    }
+}

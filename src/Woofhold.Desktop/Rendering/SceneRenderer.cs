@@ -1,0 +1,249 @@
+using System.Numerics;
+using Raylib_cs;
+using Woofhold.Engine;
+using EngineColor = Woofhold.Engine.Color;
+using EngineMaterial = Woofhold.Engine.Material;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Woofhold.Desktop.Rendering;
+
+/// <summary>
+/// Draws what a <see cref="RenderWorld"/> holds through one camera: the sky (or a clear colour), the
+/// opaque renderers grouped by material, then the transparent ones from far to near. Every surface goes
+/// through one lighting shader; see <see cref="ViewMath"/> for how our left-handed world meets OpenGL.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
+
+    private struct DrawItem
+    {
+        public MeshRenderer Renderer;
+        public EngineMaterial Material;
+        public Matrix4x4 World;
+        public float Distance;
+        public int MaterialOrder;
+    }
+
+    private static readonly EngineMaterial FallbackMaterial = new("Default", new EngineColor(0.8f, 0.8f, 0.8f));
+
+    private readonly ShaderProgram _lit;
+    private readonly ShaderProgram _sky;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly Texture2D _white;
+    private readonly Texture2D _black;
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _transparent = new();
+    private readonly Dictionary<EngineMaterial, int> _materialOrder = new(ReferenceEqualityComparer.Instance);
+    private readonly Comparison<DrawItem> _byMaterial = (a, b) => a.MaterialOrder.CompareTo(b.MaterialOrder);
+    private readonly Comparison<DrawItem> _farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
+    private RlMaterial _material;
+
+    public SceneRenderer(GpuTextureCache textures, EngineLog log)
+    {
+        Textures = textures;
+        _lit = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        if (!_lit.IsValid || !_sky.IsValid) log.Error("The lighting shaders did not compile; drawing with raylib's plain shader.");
+
+        var white = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
+        var black = Raylib.GenImageColor(1, 1, new RlColor(0, 0, 0, 255));
+        _white = Raylib.LoadTextureFromImage(white);
+        _black = Raylib.LoadTextureFromImage(black);
+        Raylib.UnloadImage(white);
+        Raylib.UnloadImage(black);
+
+        _material = Raylib.LoadMaterialDefault();
+        if (_lit.IsValid)
+        {
+            _material.Shader = _lit.Shader;
+            _lit.Shader.Locs[(int)ShaderLocationIndex.MapEmission] = _lit.Location("emissionMap");
+        }
+    }
+
+    public GpuTextureCache Textures { get; }
+
+    /// <summary>Objects drawn by the last camera (after culling).</summary>
+    public int DrawnObjects { get; private set; }
+
+    public int MeshCount => _meshes.Count;
+
+    /// <summary>Clears for <paramref name="camera"/> and draws the world through it into a <paramref name="width"/>×<paramref name="height"/> view.</summary>
+    public void DrawCamera(RenderWorld world, Camera camera, int width, int height, Vector2 shake)
+    {
+        if (width <= 0 || height <= 0) return;
+        Rlgl.DrawRenderBatchActive();
+        float aspect = width / (float)height;
+        float fov = ViewMath.FieldOfView(camera);
+        var (near, far) = ViewMath.ClipRange(camera);
+        var sun = world.Sun;
+        var sunToward = sun is null ? Vector3.UnitY : -Vector3.Normalize(sun.Transform.Forward);
+        var sunColor = sun is null ? EngineColor.Black : sun.Color * MathF.Max(0f, sun.Intensity);
+
+        Clear(world, camera, width, height, fov, aspect, sunToward, sunColor);
+
+        var view = ViewMath.View(camera);
+        var projection = ViewMath.Projection(fov, aspect, near, far);
+        if (shake != Vector2.Zero) projection *= Matrix4x4.CreateTranslation(0, 0, 0) with { M41 = shake.X, M42 = shake.Y };
+        Collect(world, camera, view, fov, aspect, near, far);
+
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceFront);
+
+        var fogColor = camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor;
+        var fogRange = world.Fog ? new Vector2(far * Math.Clamp(world.FogStart, 0f, 0.999f), far) : Vector2.Zero;
+        SetFrameUniforms(world, camera, sunToward, sunColor, fogColor, fogRange);
+
+        EngineMaterial? current = null;
+        foreach (var item in _opaque) Draw(item, ref current);
+        if (_transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            foreach (var item in _transparent) Draw(item, ref current);
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.SetCullFace(CullFaceBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        DrawnObjects = _opaque.Count + _transparent.Count;
+    }
+
+    private void Clear(RenderWorld world, Camera camera, int width, int height, float fov, float aspect, Vector3 sunToward, EngineColor sunColor)
+    {
+        if (camera.ClearDepthOnly)
+        {
+            // Depth only: with colour writes masked off, the clear leaves the picture below intact.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+            return;
+        }
+        if (!camera.ClearToSky || !_sky.IsValid)
+        {
+            Raylib.ClearBackground(ToRl(camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor));
+            return;
+        }
+        Raylib.ClearBackground(ToRl(world.SkyHorizon));
+        float tan = MathF.Tan(fov * MathF.PI / 360f);
+        var t = camera.Transform;
+        _sky.Set("resolution", new Vector2(width, height));
+        _sky.Set("cameraRight", t.Right);
+        _sky.Set("cameraUp", t.Up);
+        _sky.Set("cameraForward", t.Forward);
+        _sky.Set("tanHalfFov", new Vector2(tan * aspect, tan));
+        _sky.Set("skyTop", world.SkyMaterial?.Color ?? world.SkyTop);
+        _sky.Set("skyHorizon", world.SkyHorizon);
+        _sky.Set("sunToward", sunToward);
+        _sky.Set("sunColor", sunColor);
+        Raylib.BeginShaderMode(_sky.Shader);
+        Raylib.DrawRectangle(0, 0, width, height, RlColor.White);
+        Raylib.EndShaderMode();
+    }
+
+    private void Collect(RenderWorld world, Camera camera, Matrix4x4 view, float fov, float aspect, float near, float far)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        _materialOrder.Clear();
+        float tanY = MathF.Tan(fov * MathF.PI / 360f);
+        float tanX = tanY * aspect;
+        var eye = camera.Transform.Position;
+        foreach (var r in world.Renderers)
+        {
+            if (!r.IsLive || r.Mesh is null || r.Mesh.Indices.Length == 0) continue;
+            if (r.IsDebugOnly && !world.ShowColliders) continue;
+            var worldMatrix = r.Transform.WorldMatrix;
+            var (min, max) = r.Mesh.Bounds;
+            var centre = Vector3.Transform((min + max) * 0.5f, worldMatrix);
+            float radius = ((max - min) * 0.5f).Length() * MaxScale(worldMatrix);
+            if (!ViewMath.SphereVisible(Vector3.Transform(centre, view), radius, tanX, tanY, near, far)) continue;
+            var material = r.Material ?? FallbackMaterial;
+            if (!_materialOrder.TryGetValue(material, out int order))
+            {
+                order = _materialOrder.Count;
+                _materialOrder[material] = order;
+            }
+            var item = new DrawItem { Renderer = r, Material = material, World = worldMatrix, MaterialOrder = order };
+            if (material.Transparent)
+            {
+                item.Distance = Vector3.DistanceSquared(centre, eye);
+                _transparent.Add(item);
+            }
+            else
+            {
+                _opaque.Add(item);
+            }
+        }
+        _opaque.Sort(_byMaterial);
+        _transparent.Sort(_farToNear);
+    }
+
+    private static float MaxScale(Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private void SetFrameUniforms(RenderWorld world, Camera camera, Vector3 sunToward, EngineColor sunColor, EngineColor fogColor, Vector2 fogRange)
+    {
+        if (!_lit.IsValid) return;
+        _lit.Set("sunToward", sunToward);
+        _lit.Set("sunColor", sunColor);
+        _lit.Set("ambientSky", world.AmbientSky);
+        _lit.Set("ambientEquator", world.AmbientEquator);
+        _lit.Set("ambientGround", world.AmbientGround);
+        _lit.Set("cameraPosition", camera.Transform.Position);
+        _lit.Set("fogColor", fogColor);
+        _lit.Set("fogRange", fogRange);
+    }
+
+    private void Draw(in DrawItem item, ref EngineMaterial? current)
+    {
+        var material = item.Material;
+        if (!ReferenceEquals(material, current))
+        {
+            current = material;
+            ApplyMaterial(material);
+        }
+        var transform = Matrix4x4.Transpose(item.World);
+        foreach (var part in _meshes.Get(item.Renderer.Mesh!)) Raylib.DrawMesh(part, _material, transform);
+    }
+
+    private void ApplyMaterial(EngineMaterial material)
+    {
+        var maps = _material.Maps;
+        maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
+        maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } main ? Textures.Get(main) : _white;
+        maps[(int)MaterialMapIndex.Emission].Texture = material.EmissionTexture is { } glow ? Textures.Get(glow) : _black;
+        if (!_lit.IsValid) return;
+        bool unlit = material.Unlit || material.Shader == "Unlit";
+        float emission = material.EmissionTexture is null ? 0f : MathF.Max(0f, material.EmissionStrength);
+        _lit.Set("surface", new Vector2(emission, unlit ? 1f : 0f));
+        _lit.Set("texTransform", new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y));
+    }
+
+    /// <summary>Called after every camera of a frame is drawn.</summary>
+    public void EndFrame() => _meshes.EndFrame();
+
+    public static RlColor ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        Raylib.UnloadTexture(_white);
+        Raylib.UnloadTexture(_black);
+        _lit.Dispose();
+        _sky.Dispose();
+    }
+}

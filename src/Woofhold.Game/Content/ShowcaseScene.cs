@@ -1,0 +1,78 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content;
+
+/// <summary>
+/// A garden scene that shows what the engine can draw and play: lawn, sky and fog, a house on the
+/// left and the family dog on the right (both low-poly meshes with vertex colours), a panel with a
+/// bark button, a volume slider, a progress bar and a treat timer, a scrolling trick list and music.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var host = GameHost.Current ?? throw new InvalidOperationException("Scenes are built inside a running host.");
+        var world = host.GetSystem<RenderWorld>();
+        world.SkyTop = new Color(0.33f, 0.58f, 0.92f);
+        world.SkyHorizon = new Color(0.8f, 0.89f, 0.97f);
+        world.AmbientSky = new Color(0.6f, 0.68f, 0.82f);
+        world.AmbientEquator = new Color(0.52f, 0.54f, 0.52f);
+        world.AmbientGround = new Color(0.36f, 0.34f, 0.28f);
+        world.Fog = true;
+        world.FogStart = 0.45f;
+
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0.4f, 2.5f, -8.6f);
+        cameraObject.Transform.LookAt(new Vector3(-0.2f, 1.2f, 0f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 60f;
+        cameraObject.AddComponent<AudioListener>();
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(48f, 32f, 0f);
+        sun.AddComponent<Light>().Intensity = 1f;
+
+        Place("Lawn", SceneryMeshes.Lawn(30, 4f), Vector3.Zero, 0f, new Material("Lawn"));
+        Place("Garden", SceneryMeshes.Garden(), Vector3.Zero, 0f, new Material("Garden"));
+        Place("House", HouseMesh.Build(), new Vector3(-2.8f, 0, 0.4f), 0f, new Material("House"));
+
+        var dog = Place("Dog", DogMesh.Body(), new Vector3(1.7f, 0, -2.6f), -140f, new Material("Dog"));
+        var tail = new SceneObject("Tail", dog.Transform);
+        tail.Transform.LocalPosition = DogMesh.TailAnchor;
+        var tailRenderer = tail.AddComponent<MeshRenderer>();
+        tailRenderer.Mesh = DogMesh.Tail();
+        tailRenderer.Material = dog.GetComponent<MeshRenderer>()!.Material;
+
+        var music = new SceneObject("Music");
+        var musicSource = music.AddComponent<AudioSource>();
+        musicSource.Clip = SynthesizedSounds.MusicLoop;
+        musicSource.Loop = true;
+        musicSource.Volume = 0.35f;
+        musicSource.PlayOnEnable = true;
+
+        var controllerObject = new SceneObject("Showcase");
+        var voice = controllerObject.AddComponent<AudioSource>();
+        var controller = controllerObject.AddComponent<ShowcaseController>();
+        controller.BarkClip = SynthesizedSounds.Bark;
+        controller.ClickClip = SynthesizedSounds.Click;
+        controller.Dog = dog.Transform;
+        controller.Tail = tail.Transform;
+        ShowcaseHud.Build(controller, voice);
+    }
+
+    private static SceneObject Place(string name, Mesh mesh, Vector3 position, float yaw, Material material)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        obj.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return obj;
+    }
+}
