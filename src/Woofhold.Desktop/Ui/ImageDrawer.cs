@@ -31,7 +31,7 @@ internal sealed class ImageDrawer
 
         if (image.Filled && image.FillMethod == Woofhold.Engine.FillMethod.Radial)
         {
-            if (color.A > 0) DrawRadial(r, src, texture ?? _white, image.FillAmount, color);
+            if (color.A > 0) DrawRadial(r, src, texture ?? _white, image.FillAmount, color, round: texture is null && 2f * radius >= MathF.Min(r.Width, r.Height) - 0.5f);
         }
         else
         {
@@ -73,8 +73,9 @@ internal sealed class ImageDrawer
         return (new Rectangle(r.X, r.Y, r.Width * f, r.Height), new Rectangle(src.X, src.Y, src.Width * f, src.Height));
     }
 
-    // A clockwise sweep from the top: a fan from the centre through points on the rectangle's edge, corners included.
-    private void DrawRadial(Rectangle r, Rectangle src, Texture2D texture, float amount, RlColor color)
+    // A clockwise sweep from the top: a fan from the centre through points on the rectangle's edge (corners
+    // included), or on the inscribed ellipse for a fully rounded untextured image (a round timer).
+    private void DrawRadial(Rectangle r, Rectangle src, Texture2D texture, float amount, RlColor color, bool round)
     {
         if (amount <= 0f) return;
         float end = amount * MathF.Tau;
@@ -83,17 +84,18 @@ internal sealed class ImageDrawer
         float corner = MathF.Atan2(hw, hh);
         _angles.Clear();
         for (int i = 0; i <= 48; i++) _angles.Add(end * i / 48f);
-        foreach (float c in new[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })
-            if (c < end) _angles.Add(c);
+        if (!round)
+            foreach (float c in new[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })
+                if (c < end) _angles.Add(c);
         _angles.Sort();
 
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var previous = EdgePoint(centre, hw, hh, _angles[0]);
+        var previous = EdgePoint(centre, hw, hh, _angles[0], round);
         for (int i = 1; i < _angles.Count; i++)
         {
-            var next = EdgePoint(centre, hw, hh, _angles[i]);
+            var next = EdgePoint(centre, hw, hh, _angles[i], round);
             Vertex(centre, r, src, texture);
             Vertex(next, r, src, texture);
             Vertex(previous, r, src, texture);
@@ -103,9 +105,10 @@ internal sealed class ImageDrawer
         Rlgl.SetTexture(0);
     }
 
-    private static Vector2 EdgePoint(Vector2 centre, float hw, float hh, float angle)
+    private static Vector2 EdgePoint(Vector2 centre, float hw, float hh, float angle, bool round)
     {
         var d = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        if (round) return centre + new Vector2(d.X * hw, d.Y * hh);
         float tx = MathF.Abs(d.X) > 1e-6f ? hw / MathF.Abs(d.X) : float.MaxValue;
         float ty = MathF.Abs(d.Y) > 1e-6f ? hh / MathF.Abs(d.Y) : float.MaxValue;
         return centre + d * MathF.Min(tx, ty);
