@@ -46,7 +46,7 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     public void Update()
     {
         if (!_open || _mixer is null) return;
-        for (int guard = 0; guard < 4 && Raylib.IsAudioStreamProcessed(_stream); guard++)
+        for (int refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(_stream); refills++)
         {
             _mixer.Mix(_buffer);
             fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, BufferFrames);

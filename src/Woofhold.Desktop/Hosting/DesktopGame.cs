@@ -9,7 +9,7 @@ namespace Woofhold.Desktop.Hosting;
 /// <summary>
 /// The game in a raylib window: 60 frames a second, resizable, F11 for fullscreen, F12 for a
 /// screenshot. Each frame feeds input, runs the host's frame, mixes sound, draws and presents.
-/// Losing focus and closing the window reach the game (progress is saved on both).
+/// Losing focus, minimising and closing the window reach the game (progress is saved on each).
 /// </summary>
 internal sealed class DesktopGame
 {
@@ -20,6 +20,7 @@ internal sealed class DesktopGame
     private readonly string _dataFolder;
     private readonly Random _shakeNoise = new(7);
     private double _shakeUntil;
+    private bool _minimized;
     private (int Width, int Height) _windowedSize;
 
     public DesktopGame(DesktopOptions options)
@@ -50,18 +51,19 @@ internal sealed class DesktopGame
         using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
         using (var drawer = new FrameDrawer(host.Log))
         {
-            host.InputSource = new RaylibInput();
+            var input = new RaylibInput();
+            host.InputSource = input;
             var clock = Stopwatch.StartNew();
             host.Device.Vibrated += () => _shakeUntil = clock.Elapsed.TotalSeconds + ShakeSeconds;
             GameSetup.Install(host, _options);
-            exitCode = Loop(host, audio, drawer, clock);
+            exitCode = Loop(host, input, audio, drawer, clock);
             if (!_options.IsScripted) SaveWindowSettings(host.Log);
         }
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    private int Loop(GameHost host, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
+    private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
     {
         var stats = new FrameStats();
         double previousStart = 0;
@@ -72,9 +74,16 @@ internal sealed class DesktopGame
             double start = clock.Elapsed.TotalSeconds;
             if (Raylib.WindowShouldClose()) host.RequestQuit();
             if (host.QuitRequested) break;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-            bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+            input.BeginFrame();
+            if (input.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
+            bool screenshotKey = input.WasPressed(KeyboardKey.F12);
             host.SetFocus(Raylib.IsWindowFocused());
+            bool minimized = Raylib.IsWindowMinimized();
+            if (minimized != _minimized)
+            {
+                _minimized = minimized;
+                host.SetPaused(minimized);
+            }
 
             float dt = first ? (float)FrameSeconds : (float)(start - previousStart);
             if (!first) stats.Add(start - previousStart, 0);
@@ -87,8 +96,7 @@ internal sealed class DesktopGame
             Raylib.BeginDrawing();
             drawer.Draw(host, width, height, Shake(clock.Elapsed.TotalSeconds, width, height));
             if (screenshotKey) SaveScreenshot(ScreenshotWriter.NextPath(_dataFolder), host.Log);
-            bool scripted = _options.ScreenshotFile is { } file && start >= _options.ScreenshotAfter;
-            if (scripted)
+            if (_options.ScreenshotFile is not null && start >= _options.ScreenshotAfter)
             {
                 exitCode = SaveScreenshot(_options.ScreenshotFile!, host.Log) ? 0 : 1;
                 host.RequestQuit();

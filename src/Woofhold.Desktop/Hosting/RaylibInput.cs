@@ -7,37 +7,48 @@ namespace Woofhold.Desktop.Hosting;
 /// <summary>
 /// Feeds the engine from the window: the left mouse button is the pointer (touch 0), the wheel scrolls,
 /// keys and the first gamepad's buttons become engine keys, and <see cref="InputMapping"/> turns them,
-/// the sticks and the mouse (while the right button is held) into axes. Nothing is held while the
-/// window is out of focus.
+/// the sticks and the mouse (while the right button is held) into axes. Keys pressed and released
+/// between two frames still count as pressed (raylib's queue of pressed keys keeps them). The window
+/// system releases held keys and buttons when the window loses focus, so nothing sticks.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     private const int Pad = 0;
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = KeyMap.Keyboard.ToDictionary(k => k.Raylib, k => k.Key);
     private readonly HashSet<Key> _held = new();
+    private readonly HashSet<KeyboardKey> _pressed = new();
+
+    /// <summary>Takes this frame's pressed keys from raylib; call once at the start of each frame.</summary>
+    public void BeginFrame()
+    {
+        _pressed.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)key);
+    }
+
+    /// <summary>True when <paramref name="key"/> went down since the last frame (window shortcuts).</summary>
+    public bool WasPressed(KeyboardKey key) => _pressed.Contains(key) || Raylib.IsKeyPressed(key);
 
     public void Feed(InputState input)
     {
         input.ScreenSize = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         _held.Clear();
-        bool focused = Raylib.IsWindowFocused();
-        bool pad = focused && Raylib.IsGamepadAvailable(Pad);
-        if (focused)
-        {
-            foreach (var (raylibKey, key) in KeyMap.Keyboard)
-                if (Raylib.IsKeyDown(raylibKey)) _held.Add(key);
-            if (pad)
-                foreach (var (button, key) in KeyMap.Gamepad)
-                    if (Raylib.IsGamepadButtonDown(Pad, button)) _held.Add(key);
-        }
+        bool pad = Raylib.IsGamepadAvailable(Pad);
+        foreach (var (raylibKey, key) in KeyMap.Keyboard)
+            if (Raylib.IsKeyDown(raylibKey)) _held.Add(key);
+        if (pad)
+            foreach (var (button, key) in KeyMap.Gamepad)
+                if (Raylib.IsGamepadButtonDown(Pad, button)) _held.Add(key);
         foreach (Key key in KeyMap.AllKeys) input.SetKey(key, _held.Contains(key));
+        foreach (var raylibKey in _pressed)
+            if (ByRaylibKey.TryGetValue(raylibKey, out var tapped) && !_held.Contains(tapped)) input.TapKey(tapped);
 
         var leftStick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : Vector2.Zero;
         var rightStick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY)) : Vector2.Zero;
-        bool look = focused && Raylib.IsMouseButtonDown(MouseButton.Right);
-        InputMapping.Map(_held.Contains, leftStick, rightStick, focused ? Raylib.GetMouseDelta() : Vector2.Zero, look).WriteTo(input);
+        bool look = Raylib.IsMouseButtonDown(MouseButton.Right);
+        InputMapping.Map(_held.Contains, leftStick, rightStick, Raylib.GetMouseDelta(), look).WriteTo(input);
 
-        input.SetPointer(Raylib.GetMousePosition(), focused && Raylib.IsMouseButtonDown(MouseButton.Left));
-        float wheel = focused ? Raylib.GetMouseWheelMove() : 0f;
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);
     }
 }

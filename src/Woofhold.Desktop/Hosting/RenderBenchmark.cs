@@ -11,15 +11,17 @@ using EngineMesh = Woofhold.Engine.Mesh;
 namespace Woofhold.Desktop.Hosting;
 
 /// <summary>
-/// <c>--bench-render N</c>: N boxes and spheres drawn through the game's renderer (a host frame, sky,
+/// <c>--bench-render N</c>: N boxes and spheres drawn through the game's renderer (a host frame,
 /// lighting, fog, culling, sorting) and the same uploaded geometry through a bare raylib loop, in
-/// alternating rounds in one run, with the ratio of their frame times.
+/// alternating rounds in one run, with the ratio of their frame times. The bare loop only clears to a
+/// colour, so the renderer's camera does the same for the ratio; a third variant adds the sky to show
+/// what it costs.
 /// </summary>
 internal static class RenderBenchmark
 {
     private const int WarmUpFrames = 30;
-    private const int FramesPerRound = 120;
-    private const int Rounds = 3;
+    private const int FramesPerRound = 60;
+    private const int Rounds = 8;
 
     public static int Run(DesktopOptions options, int objects)
     {
@@ -37,7 +39,7 @@ internal static class RenderBenchmark
         var camera = BuildScene(host, objects);
         host.RunFrame(1f / 60f);
 
-        double ours, bare;
+        double ours, withSky, bare;
         using (var drawer = new FrameDrawer(host.Log))
         {
             var world = host.GetSystem<RenderWorld>();
@@ -57,7 +59,7 @@ internal static class RenderBenchmark
             unsafe void BareFrame()
             {
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+                Raylib.ClearBackground(SceneRenderer.ToRl(camera.BackgroundColor));
                 Raylib.BeginMode3D(rlCamera);
                 foreach (var d in draws)
                 {
@@ -69,21 +71,24 @@ internal static class RenderBenchmark
             }
 
             for (int i = 0; i < WarmUpFrames; i++) { OursFrame(); BareFrame(); }
-            ours = 0;
-            bare = 0;
+            ours = withSky = bare = 0;
             for (int round = 0; round < Rounds; round++)
             {
+                camera.ClearToSky = false;
                 ours += Time(OursFrame);
                 bare += Time(BareFrame);
+                camera.ClearToSky = true;
+                withSky += Time(OursFrame);
             }
             foreach (var list in parts.Values) foreach (var part in list) Raylib.UnloadMesh(part);
         }
         Raylib.CloseWindow();
 
         int frames = Rounds * FramesPerRound;
-        double oursMs = ours / frames * 1000, bareMs = bare / frames * 1000;
+        double oursMs = ours / frames * 1000, bareMs = bare / frames * 1000, skyMs = withSky / frames * 1000;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Render benchmark, {objects} objects at {width}x{height}: renderer {oursMs:0.00} ms/frame, bare raylib {bareMs:0.00} ms/frame, ratio {oursMs / bareMs:0.000}"));
+            $"Render benchmark, {objects} objects at {width}x{height}: renderer {oursMs:0.00} ms/frame, bare raylib {bareMs:0.00} ms/frame, ratio {oursMs / bareMs:0.000}; " +
+            $"with the sky {skyMs:0.00} ms/frame (ratio {skyMs / bareMs:0.000})"));
         return 0;
     }
 

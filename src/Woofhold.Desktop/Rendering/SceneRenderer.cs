@@ -30,7 +30,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly EngineMaterial FallbackMaterial = new("Default", new EngineColor(0.8f, 0.8f, 0.8f));
 
     private readonly ShaderProgram _lit;
-    private readonly ShaderProgram _sky;
+    private readonly SkyPainter _sky = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly Texture2D _white;
     private readonly Texture2D _black;
@@ -45,8 +45,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Textures = textures;
         _lit = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment);
-        _sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (!_lit.IsValid || !_sky.IsValid) log.Error("The lighting shaders did not compile; drawing with raylib's plain shader.");
+        if (!_lit.IsValid) log.Error("The lighting shader did not compile; drawing with raylib's plain shader.");
 
         var white = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
         var black = Raylib.GenImageColor(1, 1, new RlColor(0, 0, 0, 255));
@@ -82,42 +81,72 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var sunToward = sun is null ? Vector3.UnitY : -Vector3.Normalize(sun.Transform.Forward);
         var sunColor = sun is null ? EngineColor.Black : sun.Color * MathF.Max(0f, sun.Intensity);
 
-        Clear(world, camera, width, height, fov, aspect, sunToward, sunColor);
-
         var view = ViewMath.View(camera);
         var projection = ViewMath.Projection(fov, aspect, near, far);
-        if (shake != Vector2.Zero) projection *= Matrix4x4.CreateTranslation(0, 0, 0) with { M41 = shake.X, M42 = shake.Y };
+        if (shake != Vector2.Zero) projection *= Matrix4x4.Identity with { M41 = shake.X, M42 = shake.Y };
+        Clear(world, camera);
         Collect(world, camera, view, fov, aspect, near, far);
-
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullFaceFront);
 
         var fogColor = camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor;
         var fogRange = world.Fog ? new Vector2(far * Math.Clamp(world.FogStart, 0f, 0.999f), far) : Vector2.Zero;
         SetFrameUniforms(world, camera, sunToward, sunColor, fogColor, fogRange);
 
         EngineMaterial? current = null;
+        var saved = Begin3D(view, projection);
+        // Opaque surfaces replace what is behind them: no blending, which saves a read of every pixel.
+        Rlgl.DisableColorBlend();
         foreach (var item in _opaque) Draw(item, ref current);
+        Rlgl.EnableColorBlend();
+        End3D(saved);
+
+        // The sky goes behind what is drawn, at the far end of the depth range, so only the pixels
+        // left uncovered pay for it.
+        if (camera.ClearToSky && !camera.ClearDepthOnly)
+        {
+            Rlgl.EnableDepthTest();
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableColorBlend();
+            _sky.Paint(camera, world.SkyMaterial?.Color ?? world.SkyTop, world.SkyHorizon, width, height, fov, aspect);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            SkyPainter.PaintSun(camera.Transform.Position + sunToward * 100f, sunColor, width, height, view * projection);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
+        }
+
         if (_transparent.Count > 0)
         {
+            saved = Begin3D(view, projection);
             Rlgl.DisableDepthMask();
             foreach (var item in _transparent) Draw(item, ref current);
             Rlgl.EnableDepthMask();
+            End3D(saved);
         }
-
-        Rlgl.SetCullFace(CullFaceBack);
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedView);
         DrawnObjects = _opaque.Count + _transparent.Count;
     }
 
-    private void Clear(RenderWorld world, Camera camera, int width, int height, float fov, float aspect, Vector3 sunToward, EngineColor sunColor)
+    private static (Matrix4x4 Projection, Matrix4x4 View) Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var saved = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceFront);
+        return saved;
+    }
+
+    private static void End3D((Matrix4x4 Projection, Matrix4x4 View) saved)
+    {
+        Rlgl.SetCullFace(CullFaceBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(saved.Projection);
+        Rlgl.SetMatrixModelView(saved.View);
+    }
+
+    private static void Clear(RenderWorld world, Camera camera)
     {
         if (camera.ClearDepthOnly)
         {
@@ -127,26 +156,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ColorMask(true, true, true, true);
             return;
         }
-        if (!camera.ClearToSky || !_sky.IsValid)
-        {
-            Raylib.ClearBackground(ToRl(camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor));
-            return;
-        }
-        Raylib.ClearBackground(ToRl(world.SkyHorizon));
-        float tan = MathF.Tan(fov * MathF.PI / 360f);
-        var t = camera.Transform;
-        _sky.Set("resolution", new Vector2(width, height));
-        _sky.Set("cameraRight", t.Right);
-        _sky.Set("cameraUp", t.Up);
-        _sky.Set("cameraForward", t.Forward);
-        _sky.Set("tanHalfFov", new Vector2(tan * aspect, tan));
-        _sky.Set("skyTop", world.SkyMaterial?.Color ?? world.SkyTop);
-        _sky.Set("skyHorizon", world.SkyHorizon);
-        _sky.Set("sunToward", sunToward);
-        _sky.Set("sunColor", sunColor);
-        Raylib.BeginShaderMode(_sky.Shader);
-        Raylib.DrawRectangle(0, 0, width, height, RlColor.White);
-        Raylib.EndShaderMode();
+        Raylib.ClearBackground(ToRl(camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor));
     }
 
     private void Collect(RenderWorld world, Camera camera, Matrix4x4 view, float fov, float aspect, float near, float far)
@@ -244,6 +254,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_black);
         _lit.Dispose();
-        _sky.Dispose();
     }
 }
