@@ -28,6 +28,10 @@ public static class ShowcaseHud
         panel.GetComponent<Image>()!.Outline = 2f;
         panel.GetComponent<Image>()!.OutlineColor = new Color(1, 1, 1, 0.15f);
         Label("Title", panel.Transform, new Vector2(22, -16), new Vector2(356, 48), "Woofhold", 40, Color.White, bold: true, TextAlignment.MiddleLeft).Shadow = true;
+        var paw = Box("Paw", panel.Transform, new Vector2(0, 1), new Vector2(330, -16), new Vector2(48, 48), Accent, radius: 0).GetComponent<Image>()!;
+        paw.Texture = ProceduralTextures.PawPrint();
+        paw.PreserveAspect = true;
+        paw.RaycastTarget = false;
         Label("About", panel.Transform, new Vector2(22, -66), new Vector2(356, 58),
             "Lit low-poly shapes, fog and sky, with text, a button, a slider, bars and a list drawn on top.", 18, Soft, bold: false, TextAlignment.UpperLeft);
 

@@ -41,6 +41,13 @@ public static class ShowcaseScene
         Place("Garden", SceneryMeshes.Garden(), Vector3.Zero, 0f, new Material("Garden"));
         Place("House", HouseMesh.Build(), new Vector3(-2.8f, 0, 0.4f), 0f, new Material("House"));
 
+        var blanket = Place("Blanket", Primitives.Box(), new Vector3(3.5f, 0.02f, -0.9f), 15f, new Material("Blanket") { MainTexture = ProceduralTextures.Gingham(), TextureScale = new Vector2(3, 2) });
+        blanket.Transform.LocalScale = new Vector3(2.4f, 0.04f, 1.6f);
+        Place("Bowl", Primitives.Cylinder(16), new Vector3(0.6f, 0.08f, -3.6f), 0f, new Material("Bowl", new Color(0.25f, 0.45f, 0.85f)))
+            .Transform.LocalScale = new Vector3(0.5f, 0.16f, 0.5f);
+        Place("Water", Primitives.Cylinder(16), new Vector3(0.6f, 0.13f, -3.6f), 0f, new Material("Water", new Color(0.55f, 0.8f, 1f, 0.55f)))
+            .Transform.LocalScale = new Vector3(0.42f, 0.08f, 0.42f);
+
         var dog = Place("Dog", DogMesh.Body(), new Vector3(1.7f, 0, -2.6f), -140f, new Material("Dog"));
         var tail = new SceneObject("Tail", dog.Transform);
         tail.Transform.LocalPosition = DogMesh.TailAnchor;
