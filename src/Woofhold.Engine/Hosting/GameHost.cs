@@ -55,6 +55,9 @@ public class GameHost : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Counts transform changes, so physics queries resynchronise collider shapes only when something moved.</summary>
+    internal long TransformChanges;
+
     public IInputSource? InputSource { get; set; }
 
     public bool RethrowScriptErrors { get; set; }
