@@ -35,7 +35,7 @@ internal sealed class BroadPhaseGrid
         _inverseCell = 1f / cellSize;
     }
 
-    public IReadOnlyList<int> LargeSlots => _large;
+    public List<int> LargeSlots => _large;
 
     public void Insert(int slot, in Aabb bounds)
     {

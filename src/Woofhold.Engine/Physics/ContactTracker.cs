@@ -15,6 +15,9 @@ internal sealed class ContactTracker
     private readonly List<Record> _entered = new();
     private readonly List<Record> _stays = new();
     private readonly List<long> _scratchKeys = new();
+    private readonly List<Record> _deliverExits = new();
+    private readonly List<Record> _deliverEnters = new();
+    private readonly List<Record> _deliverStays = new();
     private int _step;
 
     private sealed class Record
@@ -108,25 +111,28 @@ internal sealed class ContactTracker
     public void Deliver(Lifecycle lifecycle)
     {
         if (_ended.Count == 0 && _entered.Count == 0 && _stays.Count == 0) return;
-        var exits = Sorted(_ended);
-        var enters = Sorted(_entered);
-        var stays = Sorted(_stays);
-        _ended.Clear();
-        _entered.Clear();
-        _stays.Clear();
-        foreach (var r in exits) Send(lifecycle, r, ContactPhase.Exit);
-        foreach (var r in enters) Send(lifecycle, r, ContactPhase.Enter);
-        foreach (var r in stays)
+        // Handlers may end contacts (adding to the ended list), so each batch is taken before it is sent.
+        Take(_ended, _deliverExits);
+        Take(_entered, _deliverEnters);
+        Take(_stays, _deliverStays);
+        foreach (var r in _deliverExits) Send(lifecycle, r, ContactPhase.Exit);
+        foreach (var r in _deliverEnters) Send(lifecycle, r, ContactPhase.Enter);
+        foreach (var r in _deliverStays)
             if (!r.Removed) Send(lifecycle, r, ContactPhase.Stay);
+        _deliverExits.Clear();
+        _deliverEnters.Clear();
+        _deliverStays.Clear();
     }
 
-    private static Record[] Sorted(List<Record> list)
+    private static void Take(List<Record> from, List<Record> into)
     {
-        if (list.Count == 0) return Array.Empty<Record>();
-        var array = list.ToArray();
-        Array.Sort(array, static (x, y) => x.Key.CompareTo(y.Key));
-        return array;
+        into.Clear();
+        into.AddRange(from);
+        from.Clear();
+        if (into.Count > 1) into.Sort(ByPair);
     }
+
+    private static readonly Comparison<Record> ByPair = static (x, y) => x.Key.CompareTo(y.Key);
 
     private static void Send(Lifecycle lifecycle, Record r, ContactPhase phase)
     {
