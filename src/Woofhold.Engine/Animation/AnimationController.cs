@@ -77,6 +77,9 @@ public sealed class AnimationController : Component
 
     public int GetInteger(string name) => (int)Get(name);
 
+    /// <summary>True when the controller declares a parameter of that name.</summary>
+    public bool HasParameter(string name) => _controller?.FindParameter(name) is not null;
+
     /// <summary>Clears the trigger history.</summary>
     public void ClearHistory() => _history.Clear();
 
