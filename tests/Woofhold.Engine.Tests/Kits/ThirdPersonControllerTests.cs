@@ -91,7 +91,8 @@ public sealed class ThirdPersonControllerTests : IDisposable
         // Switched on while the character stands inside: it plays once by itself.
         var second = spot.AddComponent<ActionTrigger>();
         second.AutomaticAction = true;
-        _host.Step(1, Frame);
+        _host.Step(3, Frame);
+        Assert.True(second.HasPerformed);
         walker.Transform.Position = new Vector3(10, 0, 0);
         _host.Step(5, Frame);
         walker.Transform.Position = Vector3.Zero;
