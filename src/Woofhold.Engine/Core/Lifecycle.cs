@@ -206,6 +206,63 @@ internal sealed class Lifecycle
                     if (c.Live) Call(c, call, what);
     }
 
+    /// <summary>True when some live component of <paramref name="obj"/> overrides a call of the given kind.</summary>
+    internal static bool Listens(SceneObject obj, byte hook)
+    {
+        foreach (var c in obj.Components)
+            if (c.Live && !c.Destroyed && (TypeHooks.For(c.GetType()) & hook) != 0) return true;
+        return false;
+    }
+
+    /// <summary>Tells the live components of <paramref name="obj"/> that a trigger contact with <paramref name="other"/> began, goes on or ended.</summary>
+    internal void SendTrigger(SceneObject obj, Collider other, ContactPhase phase)
+    {
+        var components = obj.Components;
+        // Index loop: a handler may add components (appended) but removals wait for the end of the frame.
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Live || c.Destroyed || (TypeHooks.For(c.GetType()) & TypeHooks.Trigger) == 0) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case ContactPhase.Enter: c.OnTriggerEnter(other); break;
+                    case ContactPhase.Stay: c.OnTriggerStay(other); break;
+                    default: c.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) when (!_host.RethrowScriptErrors)
+            {
+                _host.Log.Error($"{c}: OnTrigger{phase} failed: {e}");
+            }
+        }
+    }
+
+    /// <summary>Tells the live components of <paramref name="obj"/> about a solid contact.</summary>
+    internal void SendCollision(SceneObject obj, Collision collision, ContactPhase phase)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Live || c.Destroyed || (TypeHooks.For(c.GetType()) & TypeHooks.Collision) == 0) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case ContactPhase.Enter: c.OnCollisionEnter(collision); break;
+                    case ContactPhase.Stay: c.OnCollisionStay(collision); break;
+                    default: c.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception e) when (!_host.RethrowScriptErrors)
+            {
+                _host.Log.Error($"{c}: OnCollision{phase} failed: {e}");
+            }
+        }
+    }
+
     internal void Call(Component c, Action<Component> call, string what)
     {
         try

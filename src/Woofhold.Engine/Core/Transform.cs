@@ -15,6 +15,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private int _worldVersion;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -71,6 +72,16 @@ public sealed class Transform
         set => LocalRotation = EulerMath.FromEuler(value);
     }
 
+    /// <summary>Changes each time the world pose is recomputed, so caches (collider shapes) know when to refresh.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            _ = WorldMatrix;
+            return _worldVersion;
+        }
+    }
+
     /// <summary>Local-to-world matrix (row-vector convention of System.Numerics).</summary>
     public Matrix4x4 WorldMatrix
     {
@@ -83,6 +94,7 @@ public sealed class Transform
                           * Matrix4x4.CreateTranslation(_localPosition);
                 _world = Parent is null ? local : local * Parent.WorldMatrix;
                 _worldDirty = false;
+                _worldVersion++;
             }
             return _world;
         }
@@ -215,8 +227,14 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        Owner.Host.TransformChanges++;
+        MarkDirtyTree();
+    }
+
+    private void MarkDirtyTree()
+    {
         if (_worldDirty) return;
         _worldDirty = true;
-        foreach (var child in _children) child.MarkDirty();
+        foreach (var child in _children) child.MarkDirtyTree();
     }
 }

@@ -32,8 +32,17 @@ public class GameHost : IDisposable
         if (options.DeviceMemoryMb is int mb) Device.SystemMemoryMb = mb;
     }
 
-    /// <summary>The host whose frame is running; objects made with <c>new SceneObject(...)</c> join it.</summary>
-    public static GameHost? Current { get; private set; }
+    [ThreadStatic] private static GameHost? _current;
+
+    /// <summary>
+    /// The host whose frame is running on this thread; objects made with <c>new SceneObject(...)</c> join it.
+    /// Kept per thread, so hosts run side by side (parallel tests) never see each other.
+    /// </summary>
+    public static GameHost? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     public HostOptions Options { get; }
 
@@ -54,6 +63,9 @@ public class GameHost : IDisposable
     public DeviceFacts Device { get; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Counts transform changes, so physics queries resynchronise collider shapes only when something moved.</summary>
+    internal long TransformChanges;
 
     public IInputSource? InputSource { get; set; }
 

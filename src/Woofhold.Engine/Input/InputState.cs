@@ -14,6 +14,9 @@ public sealed class InputState
     private readonly HashSet<Key> _wentUp = new();
     private readonly Dictionary<string, float> _deviceAxes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _buttonsHeld = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _buttonsWentDown = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _buttonsWentUp = new(StringComparer.Ordinal);
     private readonly List<Touch> _touches = new(2);
     private bool _pointerWasDown;
     private Vector2 _lastPointer;
@@ -32,6 +35,12 @@ public sealed class InputState
 
     /// <summary>Window size in pixels, so scripts can turn pixels into fractions.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Keep the pointer inside the window and hide it (first-person looking); the desktop host honours it.</summary>
+    public bool CursorLocked { get; set; }
+
+    /// <summary>Show the pointer; the desktop host honours it.</summary>
+    public bool CursorVisible { get; set; } = true;
 
     public int TouchCount => _touches.Count;
 
@@ -62,9 +71,33 @@ public sealed class InputState
 
     public float GetVirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var v) ? v : 0f;
 
+    /// <summary>On-screen buttons press and release named actions ("Jump", "Action"); they stay held until released.</summary>
+    public void SetVirtualButton(string name, bool down)
+    {
+        if (down)
+        {
+            if (_buttonsHeld.Add(name)) _buttonsWentDown.Add(name);
+        }
+        else if (_buttonsHeld.Remove(name))
+        {
+            _buttonsWentUp.Add(name);
+        }
+    }
+
+    /// <summary>True while the named action's on-screen button is held.</summary>
+    public bool GetButton(string name) => _buttonsHeld.Contains(name);
+
+    /// <summary>True in the frame the named action's button went down.</summary>
+    public bool GetButtonDown(string name) => _buttonsWentDown.Contains(name);
+
+    /// <summary>True in the frame the named action's button came up.</summary>
+    public bool GetButtonUp(string name) => _buttonsWentUp.Contains(name);
+
     /// <summary>Called by the host at the start of each frame, before it feeds the new state.</summary>
     public void BeginFrame()
     {
+        _buttonsWentDown.Clear();
+        _buttonsWentUp.Clear();
         _wentDown.Clear();
         _wentUp.Clear();
         PointerWentDown = false;
@@ -123,6 +156,8 @@ public sealed class InputState
         _held.Clear();
         _deviceAxes.Clear();
         _virtualAxes.Clear();
+        foreach (var b in _buttonsHeld) _buttonsWentUp.Add(b);
+        _buttonsHeld.Clear();
         _touches.Clear();
         PointerDown = false;
         _pointerWasDown = false;

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Woofhold.Engine;
 
-/// <summary>What a solid contact reports to both objects' components.</summary>
+/// <summary>
+/// What a solid contact reports to each side's components: the other side's collider, a contact
+/// point, the contact normal pointing from the other collider towards the receiver, and the
+/// receiver's velocity relative to the other side.
+/// </summary>
 public sealed class Collision
 {
     public Collision(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
@@ -17,6 +21,11 @@ public sealed class Collision
     public Collider Collider { get; }
 
     public SceneObject Object => Collider.Owner;
+
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>The other side's rigid body, if it has one.</summary>
+    public RigidBody? RigidBody => Collider.AttachedRigidBody;
 
     public Vector3 Point { get; }
 

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Woofhold.Engine;
+
+/// <summary>
+/// Arcade driving for a car with a dynamic <see cref="RigidBody"/>: "Vertical" is throttle (backwards
+/// reverses once stopped), "Horizontal" steers, Space or the on-screen "Brake" action brakes. It only
+/// drives while <see cref="CanControl"/> is on; otherwise the car rolls to a stop. A kinematic body is
+/// left alone: the car stands where scripts put it. Grip is the controller's own (no sideways sliding),
+/// so the body's friction should be low. Wheels spin with the speed, front wheels turn with the
+/// steering, and the engine sound's pitch rises with the speed.
+/// </summary>
+public sealed class VehicleController : Component
+{
+    /// <summary>The player-control switch: the car takes the player's input.</summary>
+    public bool CanControl;
+
+    public float MaxSpeed = 16f;
+
+    public float ReverseSpeed = 6f;
+
+    /// <summary>Units per second gained each second at full throttle.</summary>
+    public float Acceleration = 8f;
+
+    public float BrakeDeceleration = 20f;
+
+    /// <summary>Speed lost each second with no throttle.</summary>
+    public float CoastDeceleration = 3f;
+
+    /// <summary>Degrees per second of turning at full lock and speed.</summary>
+    public float TurnRate = 80f;
+
+    /// <summary>How far the front wheels turn at full lock, in degrees.</summary>
+    public float SteerAngle = 30f;
+
+    public float WheelRadius = 0.35f;
+
+    /// <summary>Every wheel (spins with the speed).</summary>
+    public List<Transform> Wheels = new();
+
+    /// <summary>The wheels that also turn with the steering.</summary>
+    public List<Transform> SteeringWheels = new();
+
+    public AudioSource? EngineSound;
+
+    public float IdlePitch = 0.8f;
+
+    public float MaxPitch = 2f;
+
+    public string ThrottleAxis = "Vertical";
+
+    public string SteerAxis = "Horizontal";
+
+    public string BrakeAction = "Brake";
+
+    [NotCopied] private float _speed;
+    [NotCopied] private float _steer;
+    [NotCopied] private float _wheelAngle;
+    [NotCopied] private Quaternion[] _wheelRest = Array.Empty<Quaternion>();
+
+    /// <summary>Forward speed in units per second (negative when reversing).</summary>
+    public float Speed => _speed;
+
+    /// <summary>Steering input of the last step, -1 (left) to 1 (right).</summary>
+    public float Steering => _steer;
+
+    protected internal override void OnStart()
+    {
+        _wheelRest = Wheels.Select(w => w.LocalRotation).ToArray();
+        if (GetComponent<RigidBody>() is null) Log.Warning($"{this}: no rigid body; the car cannot drive.");
+    }
+
+    protected internal override void OnPhysicsStep()
+    {
+        var body = GetComponent<RigidBody>();
+        if (body is null || !body.IsDynamic)
+        {
+            _speed = 0f;
+            return;
+        }
+        float dt = Time.DeltaTime;
+        var forward = Transform.Forward;
+        forward.Y = 0f;
+        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+
+        // Walls and bumps slow the body; take that on, but not the ground's small rub.
+        float measured = Vector3.Dot(body.Velocity, forward);
+        if (MathF.Abs(measured) < MathF.Abs(_speed) - 1f) _speed = measured;
+
+        float throttle = CanControl ? Math.Clamp(Input.GetAxis(ThrottleAxis), -1f, 1f) : 0f;
+        _steer = CanControl ? Math.Clamp(Input.GetAxis(SteerAxis), -1f, 1f) : 0f;
+        bool brake = CanControl && (Input.IsHeld(Key.Space) || Input.GetButton(BrakeAction));
+
+        if (brake) _speed = Toward(_speed, 0f, BrakeDeceleration * dt);
+        else if (throttle > 0.05f)
+            _speed = _speed < 0f ? Toward(_speed, 0f, BrakeDeceleration * dt) : Toward(_speed, MaxSpeed * throttle, Acceleration * dt);
+        else if (throttle < -0.05f)
+            _speed = _speed > 0.1f ? Toward(_speed, 0f, BrakeDeceleration * dt) : Toward(_speed, -ReverseSpeed * -throttle, Acceleration * dt);
+        else _speed = Toward(_speed, 0f, CoastDeceleration * dt);
+
+        float grip = Math.Clamp(_speed / 4f, -1f, 1f);
+        float yawRate = _steer * TurnRate * grip * MathF.PI / 180f;
+        body.Velocity = forward * _speed + new Vector3(0f, body.Velocity.Y, 0f);
+        body.AngularVelocity = new Vector3(0f, yawRate, 0f);
+    }
+
+    protected internal override void OnFrame()
+    {
+        float dt = Time.DeltaTime;
+        if (WheelRadius > 0f) _wheelAngle = (_wheelAngle + _speed / WheelRadius * dt * 180f / MathF.PI) % 360f;
+        for (int i = 0; i < Wheels.Count && i < _wheelRest.Length; i++)
+        {
+            float yaw = SteeringWheels.Contains(Wheels[i]) ? _steer * SteerAngle : 0f;
+            Wheels[i].LocalRotation = _wheelRest[i] * EulerMath.FromEuler(0f, yaw, 0f) * EulerMath.FromEuler(_wheelAngle, 0f, 0f);
+        }
+        if (EngineSound is not null)
+            EngineSound.Pitch = IdlePitch + (MaxPitch - IdlePitch) * Math.Clamp(MathF.Abs(_speed) / MathF.Max(MaxSpeed, 0.1f), 0f, 1f);
+    }
+
+    private static float Toward(float value, float target, float step) =>
+        value < target ? MathF.Min(value + step, target) : MathF.Max(value - step, target);
+}

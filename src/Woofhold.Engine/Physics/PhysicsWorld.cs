@@ -1,0 +1,379 @@
+using System.Numerics;
+
+namespace Woofhold.Engine;
+
+/// <summary>
+/// The collision world of one host: every enabled collider, rigid body and character motor.
+/// Each physics step (after the scripts' physics-step calls) it moves dynamic bodies, finds the pairs
+/// that touch through a uniform grid, pushes dynamic bodies out of what they hit and sends the contact
+/// notifications (see <see cref="ContactTracker"/>). Queries (<see cref="Raycast"/>, <see cref="OverlapSphere"/>,
+/// <see cref="OverlapBox"/>) see the transforms as they stand when asked.
+/// <para>Which pairs report: a trigger reports any collider it overlaps when at least one of the two
+/// belongs to a rigid body (dynamic or kinematic) or a character motor. Two solid colliders report a
+/// collision when at least one of them belongs to a dynamic body or a character motor; static and
+/// kinematic colliders do not report to each other. Colliders of the same body never pair.</para>
+/// </summary>
+public sealed class PhysicsWorld : EngineSystem
+{
+    private readonly List<Collider?> _slots = new();
+    private readonly Stack<int> _freeSlots = new();
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<CharacterMotor> _motors = new();
+    private readonly List<int> _activeSlots = new();
+    private readonly List<int> _candidates = new();
+    private readonly BroadPhaseGrid _grid = new(4f);
+    private readonly ContactTracker _contacts = new();
+    private int _nextId;
+    private bool _linksDirty;
+    private long _syncedChanges = -1;
+
+    /// <summary>World acceleration of bodies that use gravity.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Solid colliders closer than this count as touching, so resting contacts do not flicker.</summary>
+    public float ContactSkin { get; set; } = 0.02f;
+
+    /// <summary>Penetration left in place when pushing bodies apart, so resting contacts stay steady.</summary>
+    public float PenetrationSlop { get; set; } = 0.005f;
+
+    /// <summary>Enabled colliders.</summary>
+    public int ColliderCount => _slots.Count - _freeSlots.Count;
+
+    /// <summary>Pairs touching after the last step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    internal IReadOnlyList<RigidBody> Bodies => _bodies;
+
+    internal void Add(Collider c)
+    {
+        if (c.World == this && c.Slot >= 0) return;
+        if (c.Id == 0) c.Id = ++_nextId;
+        int slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : AddSlot();
+        _slots[slot] = c;
+        c.Slot = slot;
+        c.World = this;
+        c.Shape = c.ComputeShape();
+        c.ShapeVersion = c.Transform.WorldVersion;
+        _grid.Insert(slot, c.Shape.Bounds);
+        _linksDirty = true;
+    }
+
+    private int AddSlot()
+    {
+        _slots.Add(null);
+        return _slots.Count - 1;
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.World != this || c.Slot < 0) return;
+        _grid.Remove(c.Slot);
+        _slots[c.Slot] = null;
+        _freeSlots.Push(c.Slot);
+        c.Slot = -1;
+        c.World = null;
+        _contacts.Forget(c);
+        _linksDirty = true;
+    }
+
+    internal void Add(RigidBody b)
+    {
+        if (!_bodies.Contains(b)) _bodies.Add(b);
+        b.World = this;
+        _linksDirty = true;
+    }
+
+    internal void Remove(RigidBody b)
+    {
+        _bodies.Remove(b);
+        b.World = null;
+        _linksDirty = true;
+    }
+
+    internal void Add(CharacterMotor m)
+    {
+        if (!_motors.Contains(m)) _motors.Add(m);
+        _linksDirty = true;
+    }
+
+    internal void Remove(CharacterMotor m)
+    {
+        _motors.Remove(m);
+        _linksDirty = true;
+    }
+
+    /// <summary>A collider's size or centre changed: refresh it at the next query or step.</summary>
+    internal void ShapeChanged(Collider c)
+    {
+        c.ShapeVersion = -1;
+        _syncedChanges = -1;
+    }
+
+    protected internal override void PhysicsStep() => Step(Host.Time.DeltaTime);
+
+    /// <summary>Runs one physics step of <paramref name="dt"/> game seconds and delivers its notifications.</summary>
+    public void Step(float dt)
+    {
+        Sync();
+        if (dt > 0f && float.IsFinite(dt)) Integrate(dt);
+        Sync();
+        _contacts.BeginStep();
+        FindContacts();
+        _contacts.EndStep();
+        _contacts.Deliver(Host.Lifecycle);
+    }
+
+    /// <summary>Brings every collider's shape up to date with its transform, if anything moved since the last look.</summary>
+    internal void Sync()
+    {
+        if (_linksDirty) Relink();
+        if (Host.TransformChanges == _syncedChanges) return;
+        _syncedChanges = Host.TransformChanges;
+        for (int i = 0; i < _slots.Count; i++)
+        {
+            var c = _slots[i];
+            if (c is not null && c.Transform.WorldVersion != c.ShapeVersion) Refresh(c);
+        }
+        if (_linksDirty) Relink();
+    }
+
+    private void Refresh(Collider c)
+    {
+        c.Shape = c.ComputeShape();
+        c.ShapeVersion = c.Transform.WorldVersion;
+        _grid.Update(c.Slot, c.Shape.Bounds);
+        // A moved collider may have been put under (or taken from) a body.
+        if (FindBody(c) != c.Body || (c.Body is null && FindMotor(c) != c.Motor)) _linksDirty = true;
+    }
+
+    private static RigidBody? FindBody(Collider c) => c.Owner.GetComponentInParent<RigidBody>() is { IsLive: true } b ? b : null;
+
+    private static CharacterMotor? FindMotor(Collider c) => c.Owner.GetComponentInParent<CharacterMotor>() is { IsLive: true } m ? m : null;
+
+    private void Relink()
+    {
+        _linksDirty = false;
+        foreach (var b in _bodies) b.Colliders.Clear();
+        _activeSlots.Clear();
+        for (int i = 0; i < _slots.Count; i++)
+        {
+            var c = _slots[i];
+            if (c is null) continue;
+            c.Body = FindBody(c);
+            c.Motor = c.Body is null ? FindMotor(c) : null;
+            c.Body?.Colliders.Add(c);
+            if (c.Body is not null || c.Motor is not null) _activeSlots.Add(i);
+        }
+    }
+
+    private void Integrate(float dt)
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (!b.IsLive) continue;
+            if (b.IsKinematic) RigidBodySolver.TrackKinematic(b, dt);
+            else RigidBodySolver.Integrate(b, Gravity, dt, Host.Log);
+        }
+    }
+
+    private void FindContacts()
+    {
+        for (int n = 0; n < _activeSlots.Count; n++)
+        {
+            var c = _slots[_activeSlots[n]];
+            if (c is null) continue;
+            var bounds = c.Shape.Bounds.Expanded(ContactSkin);
+            _candidates.Clear();
+            _grid.Query(bounds, _candidates);
+            foreach (int slot in _candidates)
+            {
+                var other = _slots[slot];
+                if (other is null || other == c || SameActor(c, other)) continue;
+                if (IsActive(other) && other.Id < c.Id) continue;
+                if (!bounds.Overlaps(other.Shape.Bounds)) continue;
+                ProcessPair(c, other);
+            }
+        }
+    }
+
+    private static bool IsActive(Collider c) => c.Body is not null || c.Motor is not null;
+
+    private static bool SameActor(Collider a, Collider b) =>
+        (a.Body is not null && a.Body == b.Body) || (a.Motor is not null && a.Motor == b.Motor);
+
+    private void ProcessPair(Collider a, Collider b)
+    {
+        if (a.IsTrigger || b.IsTrigger)
+        {
+            var overlap = ShapeContact.Compute(a.Shape, b.Shape);
+            if (overlap.Depth >= 0f) _contacts.Touch(a, b, trigger: true, overlap.Point, overlap.Normal, Vector3.Zero);
+            return;
+        }
+        bool aDynamic = a.Body is { IsKinematic: false }, bDynamic = b.Body is { IsKinematic: false };
+        if (!aDynamic && !bDynamic && a.Motor is null && b.Motor is null) return;
+        var contact = ShapeContact.Compute(a.Shape, b.Shape);
+        if (contact.Depth <= -ContactSkin) return;
+        if (aDynamic || bDynamic) contact = RigidBodySolver.Resolve(this, a, b, PenetrationSlop);
+        _contacts.Touch(a, b, trigger: false, contact.Point, contact.Normal, VelocityOf(a) - VelocityOf(b));
+    }
+
+    internal static Vector3 VelocityOf(Collider c) =>
+        c.Body is not null ? c.Body.PointVelocity : c.Motor is not null ? c.Motor.Velocity : Vector3.Zero;
+
+    /// <summary>Moves a dynamic body by <paramref name="delta"/> and refreshes its colliders at once.</summary>
+    internal void Shift(RigidBody body, Vector3 delta)
+    {
+        body.Transform.Position += delta;
+        foreach (var c in body.Colliders)
+            if (c.Slot >= 0) Refresh(c);
+    }
+
+    protected internal override void SceneUnloaded(Scene scene)
+    {
+        _bodies.RemoveAll(b => !b.IsAlive);
+        _motors.RemoveAll(m => !m.IsAlive);
+    }
+
+    protected internal override void Shutdown() => _contacts.Clear();
+
+    // ---- Queries ----
+
+    /// <summary>
+    /// The first collider along a ray within <paramref name="maxDistance"/>, among the layers of
+    /// <paramref name="layerMask"/>. Colliders the ray starts inside are not hit.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
+    {
+        hit = default;
+        if (!PrepareRay(ref direction, maxDistance)) return false;
+        Sync();
+        var query = new RayQuery(origin, direction, maxDistance, layerMask, triggers);
+        _grid.NewStamp();
+        foreach (int slot in _grid.LargeSlots)
+            if (_grid.Visit(slot)) TestRay(ref query, slot);
+        var walk = _grid.WalkRay(origin, direction, maxDistance);
+        while (walk.Next(out var cell, out float leave))
+        {
+            foreach (int slot in cell)
+                if (_grid.Visit(slot)) TestRay(ref query, slot);
+            if (query.Found && query.Best <= leave) break;
+        }
+        if (!query.Found) return false;
+        hit = new RaycastHit(query.Collider!, origin + direction * query.Best, query.Normal, query.Best);
+        return true;
+    }
+
+    /// <summary>Every collider along a ray within <paramref name="maxDistance"/>, nearest first.</summary>
+    public List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
+    {
+        var hits = new List<RaycastHit>();
+        if (!PrepareRay(ref direction, maxDistance)) return hits;
+        Sync();
+        var bounds = float.IsFinite(maxDistance)
+            ? new Aabb(Vector3.Min(origin, origin + direction * maxDistance), Vector3.Max(origin, origin + direction * maxDistance))
+            : new Aabb(new Vector3(-1e7f), new Vector3(1e7f));
+        _candidates.Clear();
+        _grid.Query(bounds, _candidates);
+        foreach (int slot in _candidates)
+        {
+            var c = _slots[slot]!;
+            if (!Passes(c, layerMask, triggers)) continue;
+            if (ShapeRaycast.Cast(c.Shape, origin, direction, maxDistance, out float d, out var n))
+                hits.Add(new RaycastHit(c, origin + direction * d, n, d));
+        }
+        hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
+        return hits;
+    }
+
+    /// <summary>Colliders that overlap (or touch) a sphere.</summary>
+    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All,
+        QueryTriggers triggers = QueryTriggers.Ignore) =>
+        Overlap(WorldShape.Sphere(center, radius), null, layerMask, triggers);
+
+    /// <summary>Colliders that overlap (or touch) a box of half extents <paramref name="halfExtents"/>.</summary>
+    public List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.All,
+        QueryTriggers triggers = QueryTriggers.Ignore) =>
+        Overlap(WorldShape.Box(center, rotation, halfExtents), null, layerMask, triggers);
+
+    /// <summary>Colliders that overlap (or touch) a capsule between two points.</summary>
+    public List<Collider> OverlapCapsule(Vector3 pointA, Vector3 pointB, float radius, int layerMask = Layers.All,
+        QueryTriggers triggers = QueryTriggers.Ignore) =>
+        Overlap(WorldShape.Capsule(pointA, pointB, radius), null, layerMask, triggers);
+
+    private List<Collider> Overlap(in WorldShape shape, Collider? ignore, int layerMask, QueryTriggers triggers)
+    {
+        var result = new List<Collider>();
+        if (!float.IsFinite(shape.Bounds.Min.X) || !float.IsFinite(shape.Bounds.Max.Y)) return result;
+        Sync();
+        _candidates.Clear();
+        _grid.Query(shape.Bounds, _candidates);
+        foreach (int slot in _candidates)
+        {
+            var c = _slots[slot]!;
+            if (c == ignore || !Passes(c, layerMask, triggers) || !shape.Bounds.Overlaps(c.Shape.Bounds)) continue;
+            if (ShapeContact.Compute(shape, c.Shape).Depth >= 0f) result.Add(c);
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Solid colliders that <paramref name="shape"/> (a character motor's collider moved to where it wants
+    /// to be) sinks into, with the way out of each; dynamic bodies lighter than <paramref name="pushableMass"/>
+    /// are left out, since the motor pushes them instead.
+    /// </summary>
+    internal void CollectBlockers(in WorldShape shape, CharacterMotor motor, float pushableMass, List<MotorContact> results)
+    {
+        results.Clear();
+        Sync();
+        _candidates.Clear();
+        _grid.Query(shape.Bounds, _candidates);
+        foreach (int slot in _candidates)
+        {
+            var c = _slots[slot]!;
+            if (c.IsTrigger || c.Motor == motor || !shape.Bounds.Overlaps(c.Shape.Bounds)) continue;
+            if (c.Body is { IsKinematic: false } body && body.Mass < pushableMass) continue;
+            var contact = ShapeContact.Compute(shape, c.Shape);
+            if (contact.Depth > 0f) results.Add(new MotorContact(c, contact.Normal, contact.Depth));
+        }
+    }
+
+    private static bool PrepareRay(ref Vector3 direction, float maxDistance)
+    {
+        if (float.IsNaN(maxDistance) || maxDistance < 0f) return false;
+        float len = direction.Length();
+        if (!(len > 1e-9f) || !float.IsFinite(len)) return false;
+        direction /= len;
+        return true;
+    }
+
+    private static bool Passes(Collider c, int layerMask, QueryTriggers triggers) =>
+        Layers.Contains(layerMask, c.Owner.Layer) && (!c.IsTrigger || triggers == QueryTriggers.Collide);
+
+    private struct RayQuery(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers)
+    {
+        public readonly Vector3 Origin = origin;
+        public readonly Vector3 Direction = direction;
+        public readonly int LayerMask = layerMask;
+        public readonly QueryTriggers Triggers = triggers;
+        public float Best = maxDistance;
+        public bool Found;
+        public Collider? Collider;
+        public Vector3 Normal;
+    }
+
+    private void TestRay(ref RayQuery q, int slot)
+    {
+        var c = _slots[slot]!;
+        if (!Passes(c, q.LayerMask, q.Triggers)) return;
+        if (!c.Shape.Bounds.IntersectRay(q.Origin, q.Direction, q.Best, out _, out _)) return;
+        if (!ShapeRaycast.Cast(c.Shape, q.Origin, q.Direction, q.Best, out float d, out var n)) return;
+        if (q.Found && d >= q.Best) return;
+        q.Best = d;
+        q.Found = true;
+        q.Collider = c;
+        q.Normal = n;
+    }
+}

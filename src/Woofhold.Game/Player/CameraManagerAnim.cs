@@ -1,0 +1,261 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Player;
+
+/// <summary>
+/// The third-person follow camera on the rig's root: root (position and yaw), pivot (tilt and offset),
+/// camera holder (distance), main camera. It swings behind the player's facing (smooth follow) or
+/// follows the player's position and lets the look axes turn and tilt it, keeps the camera out of walls
+/// with rays, and blends distance, pivot offset and field of view towards the active named state.
+/// </summary>
+public sealed class CameraManagerAnim : Script
+{
+    private const string PlayerTag = "Player";
+
+    /// <summary>The rig of the loaded gameplay scene.</summary>
+    public static CameraManagerAnim? singelton;
+
+    public bool holdCamera;
+    public bool addDefualtAsNormal;
+    public Transform? target;
+    public Transform? main_Target;
+    public Transform? left_Target;
+    public Transform? right_Target;
+    public string activeStateID = "";
+    public float moveSpeed = 5f;
+    public float turnSpeed = 1.5f;
+    public float turnSpeedController = 5.5f;
+    public float turnSmooth = 0.1f;
+    public bool isController;
+    public bool isSmoothFollow = true;
+    public bool lockCursor;
+    public SceneObject? l_CamButton;
+    public SceneObject? r_CamButton;
+    public SceneObject? m_CamButton;
+    public Transform? pivot;
+    public Transform? cameraTrans;
+    /// <summary>The layers the camera's collision rays test against.</summary>
+    public int ignoreLayers = Layers.All;
+    public Vector3 targetPosition;
+    public Vector3 targetPosOffset;
+    public float x;
+    public float y;
+    public float lookAngle;
+    public float tiltAngle;
+    public float smoothX;
+    public float smoothY;
+    public float smoothXvelocity;
+    public float smoothYvelocity;
+    public List<CameraState1> cameraStates = new();
+    public CameraState1? activeState;
+    public CameraState1? defualtState;
+    public int targetUpdate;
+
+    private Camera? _camera;
+
+    protected override void OnCreated() => singelton = this;
+
+    protected override void OnDestroyed()
+    {
+        if (singelton == this) singelton = null;
+    }
+
+    protected override void OnStart()
+    {
+        target = FindPlayer();
+        _camera = Host.FindSystem<RenderWorld>()?.MainCamera;
+        cameraTrans = _camera?.Transform.Parent;
+        pivot = cameraTrans?.Parent;
+        if (_camera is null || cameraTrans is null || pivot is null)
+        {
+            // Without the camera and its holder and pivot the rig has nothing to move.
+            Log.Error("There is No Camera Taged as Main Camera");
+            _camera = null;
+            return;
+        }
+        defualtState = new CameraState1
+        {
+            id = "defualt",
+            minAngle = -5f,
+            maxAngle = 60f,
+            cameraFov = _camera.FieldOfView,
+            cameraZ = cameraTrans.LocalPosition.Z,
+        };
+        if (addDefualtAsNormal)
+        {
+            cameraStates.Add(defualtState);
+            defualtState.id = "Normal";
+        }
+        activeState = defualtState;
+        activeStateID = activeState.id;
+        if (lockCursor)
+        {
+            Input.CursorLocked = true;
+            Input.CursorVisible = false;
+        }
+        targetUpdate = 2;
+        isController = true;
+        ChangeState("Normal");
+    }
+
+    protected override void OnFrame() => Tick(UpdateType.EachFrame);
+
+    protected override void OnLateFrame() => Tick(UpdateType.AfterFrame);
+
+    protected override void OnPhysicsStep() => Tick(UpdateType.PhysicsStep);
+
+    /// <summary>Makes the state named <paramref name="id"/> active, when the list has it and it is not already active.</summary>
+    public void ChangeState(string id)
+    {
+        var state = GetState(id);
+        if (state is null || state == activeState) return;
+        activeState = state;
+        activeStateID = state.id;
+    }
+
+    /// <summary>As <see cref="ChangeState(string)"/>; the smoothing flag changes nothing.</summary>
+    public void ChangeState(string id, bool doSmoothCam)
+    {
+        _ = doSmoothCam;
+        ChangeState(id);
+    }
+
+    public void ChangeState(string id, bool doSmoothCam, bool iscontroller)
+    {
+        isController = iscontroller;
+        ChangeState(id, doSmoothCam);
+    }
+
+    /// <summary>The first state with that name, or null.</summary>
+    public CameraState1? GetState(string id)
+    {
+        foreach (var s in cameraStates)
+            if (s.id == id) return s;
+        return null;
+    }
+
+    public void LeftCameraON()
+    {
+        l_CamButton?.SetActive(false);
+        r_CamButton?.SetActive(true);
+        target = left_Target;
+    }
+
+    public void RightCameraON()
+    {
+        m_CamButton?.SetActive(true);
+        r_CamButton?.SetActive(false);
+        target = right_Target;
+    }
+
+    public void MainCameraON()
+    {
+        l_CamButton?.SetActive(true);
+        m_CamButton?.SetActive(false);
+        target = main_Target;
+    }
+
+    private Transform? FindPlayer() => Scenes.FindWithTag(PlayerTag)?.Transform;
+
+    private void Tick(UpdateType moment)
+    {
+        // The player may have been swapped (into a car, say): follow whoever carries the tag now.
+        if (target is null || !target.Owner.ActiveInHierarchy) target = FindPlayer();
+        if (activeState is null || _camera is null) return;
+        if (activeState.updateType == moment) RigUpdate();
+    }
+
+    private void RigUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (target is not null) targetPosition = target.Position + targetPosOffset;
+        if (isSmoothFollow)
+        {
+            pivot!.LocalRotation = EulerMath.FromEuler(10f, 0f, 0f);
+            if (target is not null)
+            {
+                var forward = target.Forward;
+                forward.Y = 0f;
+                forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+                var look = EulerMath.LookRotation(forward, Vector3.UnitY);
+                Transform.Position = target.Position;
+                Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, Clamp01(5f * dt));
+            }
+        }
+        else
+        {
+            Transform.Position = Vector3.Lerp(Transform.Position, targetPosition, Clamp01(moveSpeed * dt));
+            if (!holdCamera) LookUpdate(dt);
+        }
+        PlacementUpdate(dt);
+    }
+
+    private void LookUpdate(float dt)
+    {
+        x = Input.GetAxis("Mouse X");
+        y = Input.GetAxis("Mouse Y");
+        float speed = isController ? turnSpeedController : turnSpeed;
+        if (turnSmooth > 0f)
+        {
+            smoothX = Smoothing.SmoothDamp(smoothX, x, ref smoothXvelocity, turnSmooth, float.PositiveInfinity, dt);
+            smoothY = Smoothing.SmoothDamp(smoothY, y, ref smoothYvelocity, turnSmooth, float.PositiveInfinity, dt);
+        }
+        else
+        {
+            smoothX = x;
+            smoothY = y;
+        }
+        lookAngle += smoothX * speed;
+        if (lookAngle > 360f || lookAngle < -360f) lookAngle = 0f;
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, EulerMath.FromEuler(0f, lookAngle, 0f), Clamp01(5f * dt));
+        tiltAngle -= smoothY * speed;
+        tiltAngle = ClampTilt(tiltAngle, -activeState!.minAngle, activeState.maxAngle);
+        pivot!.LocalRotation = EulerMath.FromEuler(tiltAngle, 0f, 0f);
+    }
+
+    private void PlacementUpdate(float dt)
+    {
+        float f = Clamp01(5f * dt);
+        var state = activeState!;
+        var fallback = defualtState ?? state;
+        var position = state.useDefualtPosition ? fallback : state;
+        pivot!.LocalPosition = Vector3.Lerp(pivot.LocalPosition, position.pivotPosition, f);
+
+        float wanted = (state.useDefualtCameraZ ? fallback : state).cameraZ;
+        float actual = CollisionTest(wanted);
+        var local = cameraTrans!.LocalPosition;
+        cameraTrans.LocalPosition = new Vector3(local.X, local.Y, local.Z + (actual - local.Z) * f);
+
+        float fov = (state.useDefualtFov ? fallback : state).cameraFov;
+        if (fov < 1f) fov = 2f;
+        _camera!.FieldOfView += (fov - _camera.FieldOfView) * f;
+        targetUpdate = (int)state.updateType;
+    }
+
+    /// <summary>The camera distance that keeps the view clear: two thirds of the free distance when something is in the way.</summary>
+    private float CollisionTest(float wanted)
+    {
+        var world = Host.GetSystem<PhysicsWorld>();
+        float d = MathF.Abs(wanted);
+        var origin = pivot!.Position;
+        var back = -pivot.Forward;
+        if (world.Raycast(origin, back, out var hit, d, ignoreLayers)) return -hit.Distance / 1.5f;
+        float actual = wanted;
+        var right = cameraTrans!.Right;
+        var up = cameraTrans.Up;
+        for (int k = 0; k <= 4; k++)
+        {
+            var sample = origin + back * (d / 4f * k);
+            if (world.Raycast(sample, right, out _, 1f, ignoreLayers) || world.Raycast(sample, -right, out _, 1f, ignoreLayers)
+                || world.Raycast(sample, up, out _, 1f, ignoreLayers) || world.Raycast(sample, -up, out _, 1f, ignoreLayers))
+                actual = -(k * d / 4f) / 1.5f;
+        }
+        return actual;
+    }
+
+    private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
+
+    // Bounds set the wrong way round in a scene pin the tilt to the lower one instead of failing.
+    private static float ClampTilt(float v, float lo, float hi) => v < lo ? lo : v > hi ? hi : v;
+}
