@@ -43,8 +43,8 @@ public sealed class BannerView
 
     public event Action<AdValue>? Paid;
 
-    /// <summary>The drawn bar; main thread only.</summary>
-    internal SceneObject? Bar { get; set; }
+    /// <summary>The bar drawn for the loaded banner, if any (main thread).</summary>
+    public SceneObject? Bar { get; internal set; }
 
     public void LoadAd(AdRequest request)
     {

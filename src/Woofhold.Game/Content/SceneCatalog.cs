@@ -7,6 +7,7 @@ public static class SceneCatalog
 {
     public static void RegisterAll(GameHost host)
     {
-        _ = host;
+        host.Scenes.Register(SplashScene.Index, SplashScene.Name, SplashScene.Build);
+        host.Scenes.Register(MainMenuPlaceholderScene.Index, MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
     }
 }
