@@ -57,7 +57,7 @@ public sealed class AdNetwork
     /// <summary>The full-width anchored adaptive banner size for the screen as it is now.</summary>
     public AdSize AnchoredAdaptiveSize(ScreenOrientation orientation)
     {
-        var overlay = _services.Overlay.Owner.GetComponent<Canvas>();
+        var overlay = _services.BannerLayer.Owner.GetComponentInParent<Canvas>();
         float height = overlay?.Size.Y ?? 720f;
         return AdSize.AnchoredAdaptive(orientation, height);
     }
@@ -159,7 +159,7 @@ public sealed class AdNetwork
             Answer(() => ad.RaiseFailedToShow(new AdError("Another full-screen ad is already on screen.")));
             return;
         }
-        Showing = new FullScreenAdScreen(this, _services.Overlay, ad, onReward, Settings.FullScreenSeconds);
+        Showing = new FullScreenAdScreen(this, _services.ScreenLayer, ad, onReward, Settings.FullScreenSeconds);
         _services.Log.Info($"Ad network: showing {ServiceArguments.NameOf(ad.Kind)} ad for {ad.UnitId}.");
         Answer(() =>
         {
@@ -205,7 +205,7 @@ public sealed class AdNetwork
             }
             else if (view.IsLoaded && (view.Bar is null || view.Bar.IsDestroyed))
             {
-                view.Bar = BannerBar.Build(_services.Overlay, view, () => OnBannerPressed(view));
+                view.Bar = BannerBar.Build(_services.BannerLayer, view, () => OnBannerPressed(view));
             }
         }
         Showing?.Tick(realDelta);

@@ -26,5 +26,5 @@ public readonly record struct AdSize(int Width, int Height, string Name, bool Is
         return new AdSize(0, height, name, IsFullWidth: true);
     }
 
-    public override string ToString() => IsFullWidth ? $"{Name} full width x {Height}" : $"{Name} {Width}x{Height}";
+    public override string ToString() => IsFullWidth ? $"{Name}, full width x {Height}" : $"{Name} {Width}x{Height}";
 }

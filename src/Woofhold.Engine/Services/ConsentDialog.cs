@@ -15,10 +15,10 @@ public sealed class ConsentDialog
         Label(panel, "Body",
             "Woofhold is free because it shows ads. With your consent, our ad partner may use data such as your device's " +
             "advertising identifier to show ads that suit you. Without it you still see ads, but they are not personalised.",
-            V(0.5f, 0.5f), V(0, 30), V(680, 170), 24f, Ink);
-        Label(panel, "Note", "Your answer is kept on this device.", V(0.5f, 0), V(0, 128), V(680, 32), 20f, Muted);
-        AcceptButton = Button(panel, "Consent", "Consent", V(0.5f, 0), V(-170, 64), V(300, 70), Accent, Color.White, () => answer(true));
-        DeclineButton = Button(panel, "DoNotConsent", "Do not consent", V(0.5f, 0), V(170, 64), V(300, 70),
+            V(0.5f, 0.5f), V(0, 40), V(680, 170), 24f, Ink);
+        Label(panel, "Note", "Your answer is kept on this device.", V(0.5f, 0), V(0, 162), V(680, 32), 20f, Muted);
+        AcceptButton = Button(panel, "Consent", "Consent", V(0.5f, 0), V(-170, 52), V(300, 70), Accent, Color.White, () => answer(true));
+        DeclineButton = Button(panel, "DoNotConsent", "Do not consent", V(0.5f, 0), V(170, 52), V(300, 70),
             new Color(0.88f, 0.88f, 0.9f), Ink, () => answer(false));
     }
 

@@ -83,7 +83,7 @@ public sealed class ConsentService
                 _services.Worker.Post(Latency, () => onDismissed(new ConsentError("The consent form is already on screen.")));
                 return;
             }
-            Dialog = new ConsentDialog(_services.Overlay, personalised => Answer(personalised, onDismissed));
+            Dialog = new ConsentDialog(_services.ScreenLayer, personalised => Answer(personalised, onDismissed));
             _services.Log.Info("Consent: the consent form is on screen.");
         });
     }

@@ -73,21 +73,26 @@ public sealed class PlatformServices : EngineSystem
     /// <summary>Blocks until the worker has no answer waiting; false after <paramref name="timeout"/> (tests).</summary>
     public bool WaitUntilIdle(TimeSpan? timeout = null) => _worker is null || _worker.WaitUntilIdle(timeout ?? TimeSpan.FromSeconds(5));
 
-    /// <summary>The root of the services' screens: a full-screen canvas above the game, kept across loads.</summary>
-    internal Transform Overlay
+    /// <summary>The layer of the services' overlay canvas that banners are drawn on, under the full-screen layer.</summary>
+    internal Transform BannerLayer => OverlayLayer(0);
+
+    /// <summary>The layer full-screen ads, the consent form and the rating sheet are drawn on, above every banner.</summary>
+    internal Transform ScreenLayer => OverlayLayer(1);
+
+    // A full-screen canvas above the game, kept across loads, with the banner layer first (drawn under) and the screen layer last.
+    private Transform OverlayLayer(int index)
     {
-        get
+        if (_overlay is null || _overlay.IsDestroyed)
         {
-            if (_overlay is null || _overlay.IsDestroyed)
-            {
-                _overlay = new SceneObject(Host, "PlatformOverlay");
-                var canvas = _overlay.AddComponent<Canvas>();
-                canvas.SortingOrder = OverlaySortingOrder;
-                _overlay.AddComponent<RectTransform>().Stretch();
-                _overlay.KeepAcrossLoads();
-            }
-            return _overlay.Transform;
+            _overlay = new SceneObject(Host, "PlatformOverlay");
+            var canvas = _overlay.AddComponent<Canvas>();
+            canvas.SortingOrder = OverlaySortingOrder;
+            _overlay.AddComponent<RectTransform>().Stretch();
+            foreach (var name in new[] { "Banners", "Screens" })
+                new SceneObject(Host, name, _overlay.Transform).AddComponent<RectTransform>().Stretch();
+            _overlay.KeepAcrossLoads();
         }
+        return _overlay.Transform.GetChild(index);
     }
 
     protected internal override void BeforeFrame()

@@ -47,7 +47,7 @@ public sealed class ReviewService
                     Finish(ReviewErrorCode.SheetAlreadyOpen);
                     return;
                 }
-                Sheet = new ReviewSheet(_services.Overlay, stars =>
+                Sheet = new ReviewSheet(_services.ScreenLayer, stars =>
                 {
                     Sheet = null;
                     if (stars is int n) LastRating = n;

@@ -33,10 +33,10 @@ public static class SplashScene
 
         var canvas = Canvas("SplashCanvas", 0).Transform;
         Fill(canvas, "Background", Sky);
-        Box(canvas, "Meadow", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(2400, 300), new Color(0.62f, 0.82f, 0.45f), 140f);
+        Box(canvas, "Meadow", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(2400, 330), new Color(0.62f, 0.82f, 0.45f));
         DogPortrait.Build(canvas, new Vector2(0, 30));
-        Label(canvas, "Title", "Woofhold", TopCenter, new Vector2(0, -70), new Vector2(900, 110), 96f, Ink, bold: true).Shadow = true;
-        Label(canvas, "Tagline", "Look after the family dog", TopCenter, new Vector2(0, -150), new Vector2(900, 44), 30f, Ink);
+        Label(canvas, "Title", "Woofhold", TopCenter, new Vector2(0, -40), new Vector2(900, 110), 96f, Ink, bold: true);
+        Label(canvas, "Tagline", "Look after the family dog", TopCenter, new Vector2(0, -140), new Vector2(900, 44), 30f, Ink);
 
         var loading = new SceneObject("LoadingBar", canvas).AddComponent<SplashLoadingBar>();
         loading.Owner.AddComponent<RectTransform>().Place(BottomCenter, new Vector2(0, 70), new Vector2(560, 60));
