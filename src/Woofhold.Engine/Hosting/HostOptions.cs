@@ -14,4 +14,7 @@ public sealed class HostOptions
 
     /// <summary>Overrides the machine's memory size, to try the quality tiers.</summary>
     public int? DeviceMemoryMb { get; init; }
+
+    /// <summary>How the local ad, consent, remote configuration, analytics and review services behave.</summary>
+    public ServiceOptions Services { get; init; } = new();
 }

@@ -150,6 +150,7 @@ public sealed class Scheduler
     private bool Advance(Sequence seq)
     {
         bool more;
+        seq.Executing = true;
         try
         {
             more = seq.Routine.MoveNext();
@@ -159,8 +160,13 @@ public sealed class Scheduler
             _host.Log.Error($"{seq.Owner?.ToString() ?? "sequence"}: timed sequence failed: {e}");
             more = false;
         }
+        finally
+        {
+            seq.Executing = false;
+        }
         if (!more || !seq.IsRunning)
         {
+            if (!seq.IsRunning) seq.DisposeRoutine();
             seq.IsRunning = false;
             return false;
         }

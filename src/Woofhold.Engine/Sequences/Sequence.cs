@@ -18,12 +18,21 @@ public sealed class Sequence
     internal int StartedFrame;
     internal string? InvokeName;
 
+    // True while a step runs; a stop from inside the step waits for it to return before disposing,
+    // since disposing an iterator clears its locals under the running step.
+    internal bool Executing;
+
     public bool IsRunning { get; internal set; } = true;
 
     public void Stop()
     {
         if (!IsRunning) return;
         IsRunning = false;
+        if (!Executing) DisposeRoutine();
+    }
+
+    internal void DisposeRoutine()
+    {
         try { Routine.Dispose(); } catch (InvalidOperationException) { }
     }
 }

@@ -7,6 +7,8 @@ public static class SceneCatalog
 {
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register(0, ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(SplashScene.Index, SplashScene.Name, SplashScene.Build);
+        host.Scenes.Register(MainMenuPlaceholderScene.Index, MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
+        host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -11,7 +11,7 @@ public sealed class ShowcaseSceneTests : IDisposable
 
     public ShowcaseSceneTests()
     {
-        WoofholdGame.Install(_host, new LaunchOptions());
+        WoofholdGame.Install(_host, new LaunchOptions { StartScene = ShowcaseScene.Name });
         _host.Step(2);
     }
 
@@ -26,7 +26,7 @@ public sealed class ShowcaseSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_first_scene_is_the_showcase_with_a_main_camera_a_sun_and_a_listener()
+    public void The_showcase_has_a_main_camera_a_sun_and_a_listener()
     {
         Assert.Equal(ShowcaseScene.Name, _host.Scenes.ActiveScene.Name);
         var world = _host.GetSystem<RenderWorld>();

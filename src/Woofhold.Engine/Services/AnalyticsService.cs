@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Woofhold.Engine;
+
+/// <summary>
+/// The local analytics service: each event is appended as one JSON line with its UTC timestamp to
+/// analytics.jsonl in the data folder, and kept in <see cref="Events"/> for the run. Safe to call from any thread.
+/// </summary>
+public sealed class AnalyticsService
+{
+    public const string FileName = "analytics.jsonl";
+    private const int KeptEvents = 2000;
+
+    private readonly PlatformServices _services;
+    private readonly object _gate = new();
+    private readonly List<AnalyticsEvent> _events = new();
+    private StreamWriter? _file;
+    private bool _fileFailed;
+
+    internal AnalyticsService(PlatformServices services) => _services = services;
+
+    public IReadOnlyList<AnalyticsEvent> Events
+    {
+        get { lock (_gate) return _events.ToArray(); }
+    }
+
+    /// <summary>How many events named <paramref name="name"/> were logged in this run.</summary>
+    public int Count(string name)
+    {
+        lock (_gate) return _events.Count(e => e.Name == name);
+    }
+
+    public void LogEvent(string name) => Write(new AnalyticsEvent(_services.Clock.UtcNow, name));
+
+    public void LogEvent(string name, string parameterName, string parameterValue) =>
+        Write(new AnalyticsEvent(_services.Clock.UtcNow, name, parameterName, parameterValue));
+
+    private void Write(AnalyticsEvent e)
+    {
+        lock (_gate)
+        {
+            _events.Add(e);
+            if (_events.Count > KeptEvents) _events.RemoveAt(0);
+            var file = OpenFile();
+            if (file is null) return;
+            try
+            {
+                file.WriteLine(ToJsonLine(e));
+            }
+            catch (IOException error)
+            {
+                FailFile(error.Message);
+            }
+        }
+    }
+
+    /// <summary>The event as one line: {"time":"…Z","event":"name","parameters":{"p":"v"}}.</summary>
+    public static string ToJsonLine(AnalyticsEvent e)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", e.TimeUtc.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            w.WriteString("event", e.Name);
+            if (e.ParameterName is not null)
+            {
+                w.WriteStartObject("parameters");
+                w.WriteString(e.ParameterName, e.ParameterValue ?? "");
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private StreamWriter? OpenFile()
+    {
+        if (_file is not null || _fileFailed || _services.DataFolder is null) return _file;
+        string path = Path.Combine(_services.DataFolder, FileName);
+        try
+        {
+            Directory.CreateDirectory(_services.DataFolder);
+            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            FailFile(error.Message);
+        }
+        return _file;
+    }
+
+    private void FailFile(string why)
+    {
+        _fileFailed = true;
+        _file?.Dispose();
+        _file = null;
+        _services.Log.Warning($"Analytics: {FileName} could not be written ({why}); events are kept in memory only.");
+    }
+
+    internal void Close()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Woofhold.Engine;
+
+/// <summary>A full-screen ad between screens that grants a reward when watched to the end.</summary>
+public sealed class RewardedInterstitialAd : FullScreenAd
+{
+    internal RewardedInterstitialAd(AdNetwork network, string unitId) : base(network, AdKind.RewardedInterstitial, unitId) { }
+
+    /// <summary>Shows the ad; <paramref name="userEarnedReward"/> is called, on the worker, only if it plays to the end.</summary>
+    public void Show(Action<AdReward> userEarnedReward) => Present(userEarnedReward);
+}

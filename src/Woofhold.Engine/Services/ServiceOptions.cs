@@ -1,0 +1,53 @@
+namespace Woofhold.Engine;
+
+/// <summary>
+/// How the local services (ads, consent, remote configuration, analytics, review) behave in this run.
+/// Values left null come from the services' settings files or their defaults; tests set latencies to 0
+/// and a manual clock. <see cref="ServiceArguments"/> reads them from the command line.
+/// </summary>
+public sealed class ServiceOptions
+{
+    /// <summary>The calendar clock the services and the game's time gates read.</summary>
+    public IWallClock Clock { get; init; } = SystemWallClock.Instance;
+
+    /// <summary>Milliseconds before any service answers; overrides every other latency (tests use 0).</summary>
+    public int? LatencyMs { get; init; }
+
+    /// <summary>Milliseconds before the ad network answers; overrides ads-settings.json.</summary>
+    public int? AdLatencyMs { get; init; }
+
+    /// <summary>Share of ad requests that get an ad, 0 to 1; overrides ads-settings.json.</summary>
+    public double? AdFillRate { get; init; }
+
+    /// <summary>Ad kinds whose loads always fail; overrides ads-settings.json.</summary>
+    public IReadOnlyCollection<AdKind>? AdLoadFailures { get; init; }
+
+    /// <summary>Ad kinds that always fail to show; overrides ads-settings.json.</summary>
+    public IReadOnlyCollection<AdKind>? AdShowFailures { get; init; }
+
+    /// <summary>The ad network never answers a load; overrides ads-settings.json.</summary>
+    public bool? AdsUnresponsive { get; init; }
+
+    /// <summary>How long a full-screen ad plays, in real seconds; overrides ads-settings.json.</summary>
+    public double? AdSeconds { get; init; }
+
+    /// <summary>Seed of the fill-rate draws, for repeatable runs.</summary>
+    public int? AdSeed { get; init; }
+
+    /// <summary>The remote configuration file; remote-config.json in the data folder when null.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>Remote values served instead of a file (tests); takes precedence over <see cref="RemoteConfigPath"/>.</summary>
+    public IReadOnlyDictionary<string, object>? RemoteValues { get; init; }
+
+    /// <summary>Failures to produce on purpose.</summary>
+    public ServiceFailures Failures { get; init; }
+
+    /// <summary>Forget the stored consent answer, as on a first run.</summary>
+    public bool ForgetConsent { get; init; }
+
+    /// <summary>Milliseconds before consent, remote configuration and review answer, unless <see cref="LatencyMs"/> says otherwise.</summary>
+    public int ServiceLatencyMs => LatencyMs ?? DefaultServiceLatencyMs;
+
+    public const int DefaultServiceLatencyMs = 250;
+}

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+
+namespace Woofhold.Engine;
+
+/// <summary>
+/// The services' own thread. Answers are posted with a delay and run on this thread in the order
+/// they fall due (posts due at the same moment keep their order), like the callbacks of a platform
+/// service arriving off the game's main thread.
+/// </summary>
+public sealed class ServiceWorker : IDisposable
+{
+    private readonly PriorityQueue<Action, (long Due, long Order)> _queue = new();
+    private readonly object _gate = new();
+    private Thread? _thread;
+    private long _order;
+    private bool _running;
+    private bool _stopped;
+
+    /// <summary>Raised on the worker when an answer throws; the answer's exception is passed on.</summary>
+    public event Action<Exception>? AnswerFailed;
+
+    /// <summary>True on the worker thread itself.</summary>
+    public bool IsWorkerThread => Thread.CurrentThread == _thread;
+
+    /// <summary>Runs <paramref name="answer"/> on the worker after <paramref name="delayMs"/> milliseconds.</summary>
+    public void Post(int delayMs, Action answer)
+    {
+        long due = Stopwatch.GetTimestamp() + Math.Max(0, delayMs) * Stopwatch.Frequency / 1000;
+        lock (_gate)
+        {
+            if (_stopped) return;
+            _queue.Enqueue(answer, (due, _order++));
+            if (_thread is null)
+            {
+                _thread = new Thread(Run) { IsBackground = true, Name = "Woofhold services" };
+                _thread.Start();
+            }
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>
+    /// Blocks until nothing is queued or running (answers that post further answers are waited for too);
+    /// false if <paramref name="timeout"/> passed first. Tests call this between frames.
+    /// </summary>
+    public bool WaitUntilIdle(TimeSpan timeout)
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
+        lock (_gate)
+        {
+            while (_queue.Count > 0 || _running)
+            {
+                long left = deadline - Stopwatch.GetTimestamp();
+                if (left <= 0 || _stopped) return false;
+                Monitor.Wait(_gate, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Answers waiting to run.</summary>
+    public int PendingCount
+    {
+        get { lock (_gate) return _queue.Count + (_running ? 1 : 0); }
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            Action answer;
+            lock (_gate)
+            {
+                while (true)
+                {
+                    if (_stopped) return;
+                    if (_queue.TryPeek(out _, out var key))
+                    {
+                        long wait = key.Due - Stopwatch.GetTimestamp();
+                        if (wait <= 0) break;
+                        Monitor.Wait(_gate, TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
+                    }
+                    else
+                    {
+                        Monitor.Wait(_gate);
+                    }
+                }
+                answer = _queue.Dequeue();
+                _running = true;
+            }
+            try
+            {
+                answer();
+            }
+            catch (Exception e)
+            {
+                AnswerFailed?.Invoke(e);
+            }
+            finally
+            {
+                lock (_gate)
+                {
+                    _running = false;
+                    Monitor.PulseAll(_gate);
+                }
+            }
+        }
+    }
+
+    /// <summary>Drops every waiting answer and ends the thread.</summary>
+    public void Dispose()
+    {
+        Thread? thread;
+        lock (_gate)
+        {
+            _stopped = true;
+            _queue.Clear();
+            thread = _thread;
+            Monitor.PulseAll(_gate);
+        }
+        if (thread is not null && thread != Thread.CurrentThread) thread.Join(TimeSpan.FromSeconds(2));
+    }
+}

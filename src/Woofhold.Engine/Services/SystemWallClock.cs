@@ -1,0 +1,11 @@
+namespace Woofhold.Engine;
+
+/// <summary>The machine's own clock.</summary>
+public sealed class SystemWallClock : IWallClock
+{
+    public static readonly SystemWallClock Instance = new();
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public DateTime Now => DateTime.Now;
+}

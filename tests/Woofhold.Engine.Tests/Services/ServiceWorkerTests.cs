@@ -1,0 +1,35 @@
+namespace Woofhold.Engine.Tests.Services;
+
+public sealed class ServiceWorkerTests
+{
+    [Fact]
+    public void Answers_run_off_the_calling_thread_in_the_order_they_fall_due()
+    {
+        using var worker = new ServiceWorker();
+        var order = new List<int>();
+        int caller = Environment.CurrentManagedThreadId;
+        int? ranOn = null;
+
+        worker.Post(40, () => order.Add(3));
+        for (int i = 0; i < 3; i++)
+        {
+            int n = i;
+            worker.Post(0, () => { order.Add(n); ranOn = Environment.CurrentManagedThreadId; });
+        }
+
+        Assert.True(worker.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+        Assert.Equal(new[] { 0, 1, 2, 3 }, order);
+        Assert.NotEqual(caller, ranOn);
+    }
+
+    [Fact]
+    public void An_answer_that_throws_surfaces_on_the_next_frame_of_a_host_that_rethrows()
+    {
+        using var run = new ServiceHost();
+        run.Services.Worker.Post(0, () => throw new InvalidTimeZoneException("boom"));
+        Assert.True(run.Services.WaitUntilIdle());
+
+        var error = Assert.Throws<InvalidOperationException>(() => run.Host.Step());
+        Assert.IsType<InvalidTimeZoneException>(error.InnerException);
+    }
+}
