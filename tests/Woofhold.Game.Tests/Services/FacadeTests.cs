@@ -100,8 +100,8 @@ public sealed class FacadeTests
         }
         else
         {
-            Assert.Equal(Content.ServicesRig.SimpleBannerUnit, run.Facade.SimpleBannerId);
-            Assert.Equal(Content.ServicesRig.BigBannerUnit, run.Facade.BigBanner_Id);
+            Assert.Equal(Woofhold.Game.Content.ServicesRig.SimpleBannerUnit, run.Facade.SimpleBannerId);
+            Assert.Equal(Woofhold.Game.Content.ServicesRig.BigBannerUnit, run.Facade.BigBanner_Id);
         }
         Assert.Equal(testMode, Assert.Single(run.Ads.ShownBanners).IsTestAd);
     }
@@ -130,7 +130,7 @@ public sealed class FacadeTests
         using var run = new ServicesRun();
         run.StartToMenu();
 
-        Assert.Equal(Content.MainMenuPlaceholderScene.Name, run.Facade.currentActiveSceneName);
+        Assert.Equal(Woofhold.Game.Content.MainMenuPlaceholderScene.Name, run.Facade.currentActiveSceneName);
         Assert.True(run.Host.Device.KeepScreenOn);
         Assert.Same(run.Facade, CSUtility.Instance);
         Assert.Equal(run.Host.Scenes.PersistentScene, run.Facade.Owner.Scene);
