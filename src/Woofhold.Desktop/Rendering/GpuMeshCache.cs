@@ -24,8 +24,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly List<EngineMesh> _stale = new();
     private int _frame;
 
-    public int Count => _entries.Count;
-
     public RlMesh[] Get(EngineMesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var entry))

@@ -23,8 +23,6 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     private readonly List<EngineTexture> _stale = new();
     private int _frame;
 
-    public int Count => _entries.Count;
-
     public Texture2D Get(EngineTexture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))

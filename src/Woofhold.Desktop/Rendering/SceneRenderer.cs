@@ -64,11 +64,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public GpuTextureCache Textures { get; }
 
-    /// <summary>Objects drawn by the last camera (after culling).</summary>
-    public int DrawnObjects { get; private set; }
-
-    public int MeshCount => _meshes.Count;
-
     /// <summary>Clears for <paramref name="camera"/> and draws the world through it into a <paramref name="width"/>×<paramref name="height"/> view.</summary>
     public void DrawCamera(RenderWorld world, Camera camera, int width, int height, Vector2 shake)
     {
@@ -123,7 +118,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
             End3D(saved);
         }
-        DrawnObjects = _opaque.Count + _transparent.Count;
     }
 
     private static (Matrix4x4 Projection, Matrix4x4 View) Begin3D(Matrix4x4 view, Matrix4x4 projection)
