@@ -24,7 +24,7 @@ public sealed class FullScreenAdScreen
         _duration = Math.Max(0, duration);
         Ad = ad;
 
-        Root = Fill(overlay, "FullScreenAd " + ad.UnitId, new Color(0.06f, 0.07f, 0.1f, 0.97f));
+        Root = Fill(overlay, "FullScreenAd " + ad.UnitId, new Color(0.06f, 0.07f, 0.1f));
         var root = Root.Transform;
         var tag = Box(root, "AdBadge", V(0, 1), V(24, -24), V(170, 48), new Color(0.99f, 0.85f, 0.25f), corner: 12f);
         Label(tag.Transform, "Text", ad.IsTestAd ? "Test Ad" : "Ad", V(0.5f, 0.5f), Vector2.Zero, V(160, 44), 26f, Ink, bold: true);

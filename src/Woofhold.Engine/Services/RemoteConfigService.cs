@@ -145,9 +145,11 @@ public sealed class RemoteConfigService
         return inner is null ? new RemoteConfigException("The fetch failed: " + why) : new RemoteConfigException("The fetch failed: " + why, inner);
     }
 
+    // Continuations that ask to run synchronously run on the worker as the task completes, like a
+    // platform SDK's callbacks; the rest go to the thread pool as usual.
     private Task<T> Answer<T>(Func<T> work)
     {
-        var tcs = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var tcs = new TaskCompletionSource<T>();
         _services.Worker.Post(Latency, () =>
         {
             try

@@ -53,7 +53,7 @@ public sealed class CSFirebase
         if (_platform is null || facade is null) return;
         var targets = new Targets(facade, CSOpenAds.Instance, CSBanners.Instance, CSGooglePlayReviewManager.Instance);
         _platform.RemoteConfig.CheckAndFixDependenciesAsync()
-            .ContinueWith(check => OnDependenciesChecked(check, targets), TaskScheduler.Default);
+            .ContinueWith(check => OnDependenciesChecked(check, targets), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     // Off the main thread: builds the defaults and hands them over; everything after runs on the main thread.
@@ -85,7 +85,8 @@ public sealed class CSFirebase
         defaults = built;
         var platform = _platform!;
         platform.RemoteConfig.SetDefaultsAsync(built)
-            .ContinueWith(_ => platform.RunOnMainThread(() => OnDefaultsSet(t), evenIfOnMainThread: true), TaskScheduler.Default);
+            .ContinueWith(_ => platform.RunOnMainThread(() => OnDefaultsSet(t), evenIfOnMainThread: true),
+                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private void OnDefaultsSet(Targets t)

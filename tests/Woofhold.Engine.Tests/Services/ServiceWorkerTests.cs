@@ -10,15 +10,16 @@ public sealed class ServiceWorkerTests
         int caller = Environment.CurrentManagedThreadId;
         int? ranOn = null;
 
-        worker.Post(40, () => order.Add(3));
         for (int i = 0; i < 3; i++)
         {
             int n = i;
             worker.Post(0, () => { order.Add(n); ranOn = Environment.CurrentManagedThreadId; });
         }
+        worker.Post(250, () => order.Add(4));
+        worker.Post(0, () => order.Add(3));
 
         Assert.True(worker.WaitUntilIdle(TimeSpan.FromSeconds(5)));
-        Assert.Equal(new[] { 0, 1, 2, 3 }, order);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, order);
         Assert.NotEqual(caller, ranOn);
     }
 

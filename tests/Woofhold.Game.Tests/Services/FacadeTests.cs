@@ -125,6 +125,27 @@ public sealed class FacadeTests
     }
 
     [Fact]
+    public void The_initialization_callback_and_the_banner_on_init_come_on_the_main_thread()
+    {
+        int? calledOn = null;
+        int calls = 0;
+        using var run = new ServicesRun(o => ServicesRun.With(o, adLatencyMs: 50), configure: f =>
+        {
+            f.EnableBannerOnInit = true;
+            f.setSDKInitCallback(() => { calls++; calledOn = Environment.CurrentManagedThreadId; });
+        });
+        run.LoadSplash();
+        Assert.Equal(0, calls);
+        run.Settle(3);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(run.MainThreadId, calledOn);
+        Assert.Single(run.Ads.ShownBanners);
+        Assert.Equal(1, run.Ads.LoadRequestCount(AdKind.Interstitial));
+        Assert.Equal(1, run.Ads.LoadRequestCount(AdKind.RewardedInterstitial));
+    }
+
+    [Fact]
     public void The_facade_follows_the_active_scene_and_keeps_the_screen_on()
     {
         using var run = new ServicesRun();

@@ -62,9 +62,11 @@ public sealed class OpenAdTests
     {
         using var run = new ServicesRun(o => ServicesRun.With(o, failLoad: new[] { AdKind.AppOpen }));
         run.LoadSplash();
-        run.StartToMenuFromSplash();
+        Assert.True(run.SettleUntil(() => run.Platform.Consent.Dialog is not null));
+        run.Platform.Consent.Dialog!.AcceptButton.Click();
+        Assert.True(run.SettleUntil(() => Active(run) == MainMenuPlaceholderScene.Name));
 
-        Assert.True(run.Host.Time.Time < 2.0);
+        Assert.True(run.Host.Time.Time < 1.0);
         Assert.True(run.Logged(ServicesRun.Prefixed("Failed to load the open ad. (reason: {0}) Loading failed on purpose (app-open loads are set to fail).")));
         Assert.False(run.Logged(ServicesRun.Prefixed("Scene Switched after Waiting for Ad.")));
     }
