@@ -80,9 +80,9 @@ public static class ServicesRig
         var card = Box(dim.Transform, "Card", Center, Vector2.Zero, new Vector2(640, 400), Cream, 24f).Transform;
         Label(card, "Heading", "Reward on its way", TopCenter, new Vector2(0, -50), new Vector2(580, 50), 36f, Ink, bold: true);
         panel.RewardMsg = Label(card, "RewardMsg", "", TopCenter, new Vector2(0, -110), new Vector2(580, 60), 26f, Ink);
-        Label(card, "Hint", "A short ad starts in", Center, new Vector2(0, 10), new Vector2(580, 36), 24f, new Color(0.4f, 0.37f, 0.33f));
-        panel.msg = Label(card, "Seconds", "5", Center, new Vector2(0, -50), new Vector2(200, 80), 64f, Leaf, bold: true);
-        var decline = Button(card, "NoThanks", "No thanks", BottomCenter, new Vector2(0, 56), new Vector2(260, 64),
+        Label(card, "Hint", "A short ad starts in", Center, new Vector2(0, 30), new Vector2(580, 36), 24f, new Color(0.4f, 0.37f, 0.33f));
+        panel.msg = Label(card, "Seconds", "5", Center, new Vector2(0, -35), new Vector2(200, 80), 64f, Leaf, bold: true);
+        var decline = Button(card, "NoThanks", "No thanks", BottomCenter, new Vector2(0, 34), new Vector2(260, 64),
             new Color(0.88f, 0.86f, 0.82f), Ink);
         decline.OnClick.Add(panel.Nothanks);
         dim.SetActive(false);
