@@ -1,4 +1,5 @@
 using System.Globalization;
+using Woofhold.Engine;
 
 namespace Woofhold.Desktop;
 
@@ -18,6 +19,20 @@ internal sealed class DesktopOptions
           --stats                  print the average frame time and the peak memory on exit
           --bench-render N         compare drawing N objects through the renderer with bare Raylib
           --help                   show this text
+        Local services (ads, consent, remote configuration, review):
+          --ad-latency MS          how long the ad network takes to answer (default: ads-settings.json, 400)
+          --ad-fill RATE           share of ad requests that get an ad, 0 to 1
+          --ad-fail-load KINDS     loads that always fail: banner, interstitial, rewarded,
+                                   rewarded-interstitial, app-open or all (comma list)
+          --ad-fail-show KINDS     the same, for showing
+          --ad-silent              the ad network never answers a load
+          --ad-seconds S           how long a full-screen ad plays
+          --ad-seed N              seed of the fill-rate draws
+          --service-latency MS     how long consent, remote configuration and review take to answer
+          --service-fail WHAT      failures to produce: consent-update, consent-load, consent-show,
+                                   remote-dependencies, remote-activation, review-request, review-launch
+          --remote-config FILE     remote configuration values (default: remote-config.json in the data folder)
+          --forget-consent         ask for consent again, as on a first run
         """;
 
     public bool Help { get; private set; }
@@ -47,9 +62,14 @@ internal sealed class DesktopOptions
     /// <summary>Scripted runs (screenshots, timed runs, benchmarks) leave the remembered window settings alone.</summary>
     public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null;
 
-    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    /// <summary>The local services' settings from their flags (see <see cref="ServiceArguments"/>).</summary>
+    public ServiceOptions Services { get; private set; } = new();
+
+    public static DesktopOptions Parse(IReadOnlyList<string> commandLine)
     {
         var o = new DesktopOptions();
+        o.Services = ServiceArguments.Parse(commandLine, out var args, out var problems);
+        if (problems.Count > 0) o.Error = problems[0];
         bool afterGiven = false;
         for (int i = 0; i < args.Count && o.Error is null; i++)
         {

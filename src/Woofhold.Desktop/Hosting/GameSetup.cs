@@ -15,6 +15,7 @@ internal static class GameSetup
         DeviceMemoryMb = options.DeviceMemoryMb,
         LogToConsole = true,
         RethrowScriptErrors = false,
+        Services = options.Services,
     };
 
     public static void Install(GameHost host, DesktopOptions options)

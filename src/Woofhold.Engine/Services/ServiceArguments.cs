@@ -41,7 +41,7 @@ public static class ServiceArguments
             string a = args[i];
             string? Next()
             {
-                if (i + 1 < args.Count) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 found.Add($"{a} needs a value.");
                 return null;
             }
