@@ -1,5 +1,6 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content;
+using Woofhold.Game.Content.Characters;
 
 namespace Woofhold.Game;
 
@@ -8,6 +9,7 @@ public static class WoofholdGame
 {
     public static void Install(GameHost host, LaunchOptions options)
     {
+        CharacterControllers.RegisterAll();
         SceneCatalog.RegisterAll(host);
         options.Apply(host);
     }

@@ -172,7 +172,7 @@ public sealed class AnimationController : Component
         var target = layer.Layer.FindState(t.Target);
         if (target is null) return false;
         foreach (var c in t.Conditions)
-            if (c.Mode == ConditionMode.If) _pendingTriggers.Remove(c.Parameter);
+            if (c.Mode is ConditionMode.If or ConditionMode.Triggered) _pendingTriggers.Remove(c.Parameter);
         layer.Enter(target, t.Duration * current.Length);
         return true;
     }
@@ -184,6 +184,7 @@ public sealed class AnimationController : Component
         {
             ConditionMode.If => v != 0f || _pendingTriggers.Contains(c.Parameter),
             ConditionMode.IfNot => v == 0f && !_pendingTriggers.Contains(c.Parameter),
+            ConditionMode.Triggered => _pendingTriggers.Contains(c.Parameter),
             ConditionMode.Greater => v > c.Threshold,
             ConditionMode.Less => v < c.Threshold,
             ConditionMode.Equals => v == c.Threshold,

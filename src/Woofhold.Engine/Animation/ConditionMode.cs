@@ -9,6 +9,9 @@ public enum ConditionMode
     /// <summary>A boolean is false (and no trigger of that name is pending).</summary>
     IfNot,
 
+    /// <summary>A trigger of that name is pending (a boolean of the name does not count); the transition uses it up.</summary>
+    Triggered,
+
     Greater,
     Less,
     Equals,

@@ -25,6 +25,9 @@ public sealed class StateTransition
     /// <summary>Needs a boolean true or a trigger pending.</summary>
     public StateTransition When(string parameter) => Add(new TransitionCondition(parameter, ConditionMode.If));
 
+    /// <summary>Needs a fired trigger only (a boolean of the same name does not count).</summary>
+    public StateTransition WhenTriggered(string parameter) => Add(new TransitionCondition(parameter, ConditionMode.Triggered));
+
     /// <summary>Needs a boolean false.</summary>
     public StateTransition WhenNot(string parameter) => Add(new TransitionCondition(parameter, ConditionMode.IfNot));
 

@@ -10,5 +10,6 @@ public static class SceneCatalog
         host.Scenes.Register(SplashScene.Index, SplashScene.Name, SplashScene.Build);
         host.Scenes.Register(MainMenuPlaceholderScene.Index, MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
         host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(PlaygroundScene.Index, PlaygroundScene.Name, PlaygroundScene.Build);
     }
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content.Characters;
+
+/// <summary>
+/// Builds a member of the family from primitives: hips with two legs and shoes, a torso with arms and
+/// hands, a head with hair, eyes and nose, each a part of a <see cref="PoseRig"/> playing
+/// <see cref="PersonMotions"/> for its <see cref="AnimationController"/>. Colours are vertex colours
+/// under one plain material. An adult stands about 1.75 tall on the object's origin, facing +z.
+/// </summary>
+public static class PersonBuilder
+{
+    public const float HipHeight = 0.95f;
+
+    private static readonly Material Plain = new("Person") { Color = Color.White };
+
+    public static SceneObject Build(PersonLook look, Transform? parent = null, string? name = null)
+    {
+        var person = new SceneObject(name ?? look.Name, parent);
+        var sphere = Primitives.Sphere();
+        var cylinder = Primitives.Cylinder();
+        var box = Primitives.Box();
+        var whole = UvRegion.Whole;
+
+        var root = new SceneObject("Model", person.Transform);
+        root.Transform.LocalScale = new Vector3(look.Scale);
+
+        var hipsMesh = new CharacterMesh()
+            .Add(sphere, new(0, 0.02f, 0), new(0.36f, 0.22f, 0.24f), look.Legs, whole);
+        if (look.Skirt) hipsMesh.Add(Primitives.Cone(), new(0, -0.12f, 0), new(0.5f, 0.42f, 0.42f), look.Shirt * 0.85f, whole);
+        var hips = CharacterParts.Add(root.Transform, "Hips", new Vector3(0, HipHeight, 0), hipsMesh.Build($"{look.Name}Hips"), Plain);
+
+        var torso = new CharacterMesh()
+            .Add(sphere, new(0, 0.3f, 0), new(0.42f, 0.56f, 0.26f), look.Shirt, whole)
+            .Add(sphere, new(0, 0.5f, 0), new(0.46f, 0.16f, 0.24f), look.Shirt, whole)
+            .Add(cylinder, new(0, 0.62f, 0), new(0.1f, 0.1f, 0.1f), look.Skin, whole)
+            .Build($"{look.Name}Torso");
+        var body = CharacterParts.Add(hips, "Body", Vector3.Zero, torso, Plain);
+
+        var headMesh = new CharacterMesh()
+            .Add(sphere, new(0, 0.14f, 0.01f), new(0.22f, 0.26f, 0.23f), look.Skin, whole)
+            .Add(sphere, new(0, 0.2f, -0.015f), new(0.24f, 0.19f, 0.24f), look.Hair, whole)
+            .Add(sphere, new(-0.05f, 0.15f, 0.11f), new(0.035f), new Color(0.1f, 0.08f, 0.07f), whole)
+            .Add(sphere, new(0.05f, 0.15f, 0.11f), new(0.035f), new Color(0.1f, 0.08f, 0.07f), whole)
+            .Add(sphere, new(0, 0.11f, 0.12f), new(0.04f, 0.05f, 0.04f), look.Skin * 0.92f, whole)
+            .Add(sphere, new(0, 0.06f, 0.105f), new(0.06f, 0.015f, 0.02f), new Color(0.72f, 0.35f, 0.35f), whole);
+        if (look.LongHair) headMesh.Add(sphere, new(0, 0.07f, -0.08f), new(0.25f, 0.34f, 0.14f), look.Hair, whole);
+        CharacterParts.Add(body, "Head", new Vector3(0, 0.66f, 0), headMesh.Build($"{look.Name}Head"), Plain);
+
+        Mesh Arm(string side) => new CharacterMesh()
+            .Add(sphere, new(0, -0.02f, 0), new(0.13f, 0.13f, 0.13f), look.Shirt, whole)
+            .Add(cylinder, new(0, -0.15f, 0), new(0.1f, 0.28f, 0.1f), look.Shirt, whole)
+            .Add(cylinder, new(0, -0.4f, 0), new(0.08f, 0.26f, 0.08f), look.Skin, whole)
+            .Add(sphere, new(0, -0.57f, 0), new(0.09f, 0.1f, 0.07f), look.Skin, whole)
+            .Build($"{look.Name}Arm{side}");
+        CharacterParts.Add(body, "ArmL", new Vector3(-0.25f, 0.54f, 0), Arm("L"), Plain);
+        CharacterParts.Add(body, "ArmR", new Vector3(0.25f, 0.54f, 0), Arm("R"), Plain);
+
+        Mesh Leg(string side) => new CharacterMesh()
+            .Add(cylinder, new(0, -0.43f, 0), new(0.14f, 0.86f, 0.14f), look.Skirt ? look.Skin : look.Legs, whole)
+            .Add(box, new(0, -0.9f, 0.045f), new(0.12f, 0.08f, 0.25f), look.Shoes, whole)
+            .Build($"{look.Name}Leg{side}");
+        CharacterParts.Add(hips, "LegL", new Vector3(-0.1f, -0.02f, 0), Leg("L"), Plain);
+        CharacterParts.Add(hips, "LegR", new Vector3(0.1f, -0.02f, 0), Leg("R"), Plain);
+
+        CharacterParts.Rig(person, CharacterControllers.Load(PersonController.Name)!, PersonMotions.Create(),
+            root.Transform, new[] { "Hips", "Body", "Head", "ArmL", "ArmR", "LegL", "LegR" });
+        return person;
+    }
+
+    /// <summary>Lets the player walk this person: capsule collider, character motor, third-person controller, camera target.</summary>
+    public static ThirdPersonController MakePlayable(SceneObject person, float scale = 1f) =>
+        CharacterParts.Playable(person, radius: 0.3f * scale, height: 1.75f * scale, eyeHeight: 1.6f * scale);
+}
