@@ -163,8 +163,9 @@ public static class DogMotions
     {
         float k = Wave.Settle(p.Progress, 0.3f);
         p.Move("Body", 0f, -0.31f * k, 0f).Resize("Body", new(1f, 1f + 0.02f * Wave.Sin(p.Time, 0.35f), 1f));
+        // Front paws stretched out ahead, hind legs tucked in under the body.
         foreach (var leg in FrontLegs) p.Rotate(leg, -84f * k, 0f, 0f);
-        foreach (var leg in BackLegs) p.Rotate(leg, 80f * k, 0f, 0f);
+        p.Rotate("LegBL", -72f * k, 0f, -18f * k).Rotate("LegBR", -72f * k, 0f, 18f * k);
         p.Rotate("Head", -8f * k, 6f * Wave.Sin(p.Time, 0.1f), 0f);
         p.Rotate("Tail", -25f * k, 10f * Wave.Sin(p.Time, 0.5f), 0f);
     }

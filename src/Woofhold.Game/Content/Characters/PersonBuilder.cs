@@ -27,39 +27,39 @@ public static class PersonBuilder
         root.Transform.LocalScale = new Vector3(look.Scale);
 
         var hipsMesh = new CharacterMesh()
-            .Add(sphere, new(0, 0.02f, 0), new(0.36f, 0.22f, 0.24f), look.Legs, whole);
+            .Add(sphere, new(0, 0.02f, 0), new(0.36f, 0.22f, 0.24f), look.Skirt ? look.Shirt * 0.85f : look.Legs, whole);
         if (look.Skirt) hipsMesh.Add(Primitives.Cone(), new(0, -0.12f, 0), new(0.5f, 0.42f, 0.42f), look.Shirt * 0.85f, whole);
         var hips = CharacterParts.Add(root.Transform, "Hips", new Vector3(0, HipHeight, 0), hipsMesh.Build($"{look.Name}Hips"), Plain);
 
         var torso = new CharacterMesh()
-            .Add(sphere, new(0, 0.3f, 0), new(0.42f, 0.56f, 0.26f), look.Shirt, whole)
+            .Add(sphere, new(0, 0.3f, 0), new(0.44f, 0.58f, 0.28f), look.Shirt, whole)
             .Add(sphere, new(0, 0.5f, 0), new(0.46f, 0.16f, 0.24f), look.Shirt, whole)
             .Add(cylinder, new(0, 0.62f, 0), new(0.1f, 0.1f, 0.1f), look.Skin, whole)
             .Build($"{look.Name}Torso");
         var body = CharacterParts.Add(hips, "Body", Vector3.Zero, torso, Plain);
 
         var headMesh = new CharacterMesh()
-            .Add(sphere, new(0, 0.14f, 0.01f), new(0.22f, 0.26f, 0.23f), look.Skin, whole)
-            .Add(sphere, new(0, 0.2f, -0.015f), new(0.24f, 0.19f, 0.24f), look.Hair, whole)
-            .Add(sphere, new(-0.05f, 0.15f, 0.11f), new(0.035f), new Color(0.1f, 0.08f, 0.07f), whole)
-            .Add(sphere, new(0.05f, 0.15f, 0.11f), new(0.035f), new Color(0.1f, 0.08f, 0.07f), whole)
-            .Add(sphere, new(0, 0.11f, 0.12f), new(0.04f, 0.05f, 0.04f), look.Skin * 0.92f, whole)
-            .Add(sphere, new(0, 0.06f, 0.105f), new(0.06f, 0.015f, 0.02f), new Color(0.72f, 0.35f, 0.35f), whole);
-        if (look.LongHair) headMesh.Add(sphere, new(0, 0.07f, -0.08f), new(0.25f, 0.34f, 0.14f), look.Hair, whole);
+            .Add(sphere, new(0, 0.15f, 0.01f), new(0.25f, 0.29f, 0.26f), look.Skin, whole)
+            .Add(sphere, new(0, 0.215f, -0.018f), new(0.27f, 0.21f, 0.27f), look.Hair, whole)
+            .Add(sphere, new(-0.055f, 0.165f, 0.12f), new(0.038f), new Color(0.1f, 0.08f, 0.07f), whole)
+            .Add(sphere, new(0.055f, 0.165f, 0.12f), new(0.038f), new Color(0.1f, 0.08f, 0.07f), whole)
+            .Add(sphere, new(0, 0.12f, 0.135f), new(0.045f, 0.055f, 0.045f), look.Skin * 0.92f, whole)
+            .Add(sphere, new(0, 0.065f, 0.118f), new(0.065f, 0.016f, 0.02f), new Color(0.72f, 0.35f, 0.35f), whole);
+        if (look.LongHair) headMesh.Add(sphere, new(0, 0.08f, -0.09f), new(0.28f, 0.36f, 0.15f), look.Hair, whole);
         CharacterParts.Add(body, "Head", new Vector3(0, 0.66f, 0), headMesh.Build($"{look.Name}Head"), Plain);
 
         Mesh Arm(string side) => new CharacterMesh()
-            .Add(sphere, new(0, -0.02f, 0), new(0.13f, 0.13f, 0.13f), look.Shirt, whole)
-            .Add(cylinder, new(0, -0.15f, 0), new(0.1f, 0.28f, 0.1f), look.Shirt, whole)
-            .Add(cylinder, new(0, -0.4f, 0), new(0.08f, 0.26f, 0.08f), look.Skin, whole)
-            .Add(sphere, new(0, -0.57f, 0), new(0.09f, 0.1f, 0.07f), look.Skin, whole)
+            .Add(sphere, new(0, -0.02f, 0), new(0.15f, 0.15f, 0.15f), look.Shirt, whole)
+            .Add(cylinder, new(0, -0.15f, 0), new(0.12f, 0.28f, 0.12f), look.Shirt, whole)
+            .Add(cylinder, new(0, -0.4f, 0), new(0.095f, 0.26f, 0.095f), look.Skin, whole)
+            .Add(sphere, new(0, -0.57f, 0), new(0.1f, 0.11f, 0.08f), look.Skin, whole)
             .Build($"{look.Name}Arm{side}");
         CharacterParts.Add(body, "ArmL", new Vector3(-0.25f, 0.54f, 0), Arm("L"), Plain);
         CharacterParts.Add(body, "ArmR", new Vector3(0.25f, 0.54f, 0), Arm("R"), Plain);
 
         Mesh Leg(string side) => new CharacterMesh()
-            .Add(cylinder, new(0, -0.43f, 0), new(0.14f, 0.86f, 0.14f), look.Skirt ? look.Skin : look.Legs, whole)
-            .Add(box, new(0, -0.9f, 0.045f), new(0.12f, 0.08f, 0.25f), look.Shoes, whole)
+            .Add(cylinder, new(0, -0.43f, 0), new(0.165f, 0.86f, 0.165f), look.Skirt ? look.Skin : look.Legs, whole)
+            .Add(box, new(0, -0.9f, 0.05f), new(0.14f, 0.09f, 0.27f), look.Shoes, whole)
             .Build($"{look.Name}Leg{side}");
         CharacterParts.Add(hips, "LegL", new Vector3(-0.1f, -0.02f, 0), Leg("L"), Plain);
         CharacterParts.Add(hips, "LegR", new Vector3(0.1f, -0.02f, 0), Leg("R"), Plain);
