@@ -9,7 +9,8 @@ namespace Woofhold.Desktop.Hosting;
 /// keys and the first gamepad's buttons become engine keys, and <see cref="InputMapping"/> turns them,
 /// the sticks and the mouse (while the right button is held) into axes. Keys pressed and released
 /// between two frames still count as pressed (raylib's queue of pressed keys keeps them). The window
-/// system releases held keys and buttons when the window loses focus, so nothing sticks.
+/// system releases held keys and buttons when the window loses focus, so nothing sticks. The game's
+/// cursor flags are honoured: a locked cursor is captured by the window and the mouse always looks.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
@@ -17,6 +18,8 @@ internal sealed class RaylibInput : IInputSource
     private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = KeyMap.Keyboard.ToDictionary(k => k.Raylib, k => k.Key);
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<KeyboardKey> _pressed = new();
+    private bool _cursorLocked;
+    private bool _cursorHidden;
 
     /// <summary>Takes this frame's pressed keys from raylib; call once at the start of each frame.</summary>
     public void BeginFrame()
@@ -44,11 +47,29 @@ internal sealed class RaylibInput : IInputSource
 
         var leftStick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : Vector2.Zero;
         var rightStick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY)) : Vector2.Zero;
-        bool look = Raylib.IsMouseButtonDown(MouseButton.Right);
+        ApplyCursor(input);
+        bool look = _cursorLocked || Raylib.IsMouseButtonDown(MouseButton.Right);
         InputMapping.Map(_held.Contains, leftStick, rightStick, Raylib.GetMouseDelta(), look).WriteTo(input);
 
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);
+    }
+
+    // The flags are set by scripts during a frame; the window follows them at the start of the next.
+    private void ApplyCursor(InputState input)
+    {
+        if (input.CursorLocked != _cursorLocked)
+        {
+            _cursorLocked = input.CursorLocked;
+            if (_cursorLocked) Raylib.DisableCursor();
+            else Raylib.EnableCursor();
+            _cursorHidden = _cursorLocked;
+        }
+        bool hide = !input.CursorVisible || _cursorLocked;
+        if (hide == _cursorHidden) return;
+        _cursorHidden = hide;
+        if (hide) Raylib.HideCursor();
+        else Raylib.ShowCursor();
     }
 }

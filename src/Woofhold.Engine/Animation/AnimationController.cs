@@ -41,6 +41,7 @@ public sealed class AnimationController : Component
     /// <summary>Triggers fired with <see cref="SetTrigger"/>, oldest first.</summary>
     public IReadOnlyList<string> TriggerHistory => _history;
 
+    /// <summary>Layers of the current controller (0 without one).</summary>
     public int LayerCount
     {
         get
@@ -60,21 +61,28 @@ public sealed class AnimationController : Component
         if (_history.Count > HistoryLimit) _history.RemoveRange(0, _history.Count - HistoryLimit);
     }
 
+    /// <summary>Takes back a fired trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name) => _pendingTriggers.Remove(name);
 
     /// <summary>True while a fired trigger waits to be used.</summary>
     public bool IsTriggerPending(string name) => _pendingTriggers.Contains(name);
 
+    /// <summary>Sets a boolean parameter; transitions see it from this frame's update.</summary>
     public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
 
+    /// <summary>A boolean parameter's value (false when never set or declared).</summary>
     public bool GetBool(string name) => Get(name) != 0f;
 
+    /// <summary>Sets a number parameter (non-finite values become 0).</summary>
     public void SetFloat(string name, float value) => Set(name, float.IsFinite(value) ? value : 0f);
 
+    /// <summary>A number parameter's value.</summary>
     public float GetFloat(string name) => Get(name);
 
+    /// <summary>Sets a whole-number parameter.</summary>
     public void SetInteger(string name, int value) => Set(name, value);
 
+    /// <summary>A whole-number parameter's value.</summary>
     public int GetInteger(string name) => (int)Get(name);
 
     /// <summary>True when the controller declares a parameter of that name.</summary>
@@ -92,12 +100,14 @@ public sealed class AnimationController : Component
         return -1;
     }
 
+    /// <summary>How strongly a layer lies over the ones below (0 to 1).</summary>
     public float GetLayerWeight(int layer)
     {
         EnsureBuilt();
         return layer >= 0 && layer < _layers.Count ? _layers[layer].Weight : 0f;
     }
 
+    /// <summary>Sets how strongly a layer lies over the ones below; the base layer always counts fully.</summary>
     public void SetLayerWeight(int layer, float weight)
     {
         EnsureBuilt();
@@ -115,6 +125,7 @@ public sealed class AnimationController : Component
     /// <summary>The name of the state a layer is in ("" without a controller).</summary>
     public string CurrentStateName(int layer = 0) => GetCurrentState(layer).Name;
 
+    /// <summary>True when the layer is in the state called <paramref name="state"/>.</summary>
     public bool IsInState(string state, int layer = 0) => CurrentStateName(layer) == state;
 
     /// <summary>Cross-fades to <paramref name="state"/> over <paramref name="normalizedDuration"/> of the current state's length; layer -1 finds the first layer that has it.</summary>

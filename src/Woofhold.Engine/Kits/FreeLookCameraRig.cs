@@ -9,6 +9,7 @@ namespace Woofhold.Engine;
 /// </summary>
 public sealed class FreeLookCameraRig : Component
 {
+    /// <summary>What the rig follows.</summary>
     public Transform? Target;
 
     /// <summary>How fast the rig catches up with the target (per second).</summary>

@@ -6,8 +6,10 @@ namespace Woofhold.Engine;
 /// </summary>
 public sealed class OnScreenButton : Component, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>The action held while the button is pressed.</summary>
     public string ActionName = "Jump";
 
+    /// <summary>Raised on each press.</summary>
     public BoundEvent OnPressed = new();
 
     public bool IsHeld { get; private set; }

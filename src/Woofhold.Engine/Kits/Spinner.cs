@@ -8,6 +8,7 @@ public sealed class Spinner : Component
     /// <summary>The local axis to turn about.</summary>
     public Vector3 Axis = Vector3.UnitX;
 
+    /// <summary>Turning speed; negative turns the other way.</summary>
     public float DegreesPerSecond = 360f;
 
     /// <summary>Turn on real time, also while the game is paused.</summary>

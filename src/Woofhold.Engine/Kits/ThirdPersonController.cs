@@ -10,6 +10,7 @@ namespace Woofhold.Engine;
 /// </summary>
 public sealed class ThirdPersonController : Component
 {
+    /// <summary>World units per second at a full push.</summary>
     public float WalkSpeed = 2.6f;
 
     /// <summary>Speed while the run key (Shift) or the on-screen "Run" action is held.</summary>
@@ -18,8 +19,10 @@ public sealed class ThirdPersonController : Component
     /// <summary>Degrees per second of turning towards the direction of travel.</summary>
     public float TurnSpeed = 600f;
 
+    /// <summary>Upward speed at take-off, units per second.</summary>
     public float JumpSpeed = 5f;
 
+    /// <summary>Downward acceleration while in the air, units per second squared.</summary>
     public float Gravity = 20f;
 
     /// <summary>Takes the player's input; when off the character stands (and still falls).</summary>
@@ -42,6 +45,7 @@ public sealed class ThirdPersonController : Component
     /// <summary>The character's animation controller; found on the object or its children when unset.</summary>
     public AnimationController? Animator;
 
+    /// <summary>Animation parameter names; a name the controller does not declare is left alone.</summary>
     public string WalkingBool = "walking";
     public string IdleBool = "idle";
     public string GroundedBool = "grounded";
@@ -60,6 +64,7 @@ public sealed class ThirdPersonController : Component
     /// <summary>Holds the character still for <paramref name="seconds"/> (an action being played).</summary>
     public void LockMovement(float seconds) => _lockedFor = MathF.Max(_lockedFor, seconds);
 
+    /// <summary>Held still by <see cref="LockMovement"/>.</summary>
     public bool IsLocked => _lockedFor > 0f;
 
     protected internal override void OnStart()

@@ -15,13 +15,16 @@ public sealed class VehicleController : Component
     /// <summary>The player-control switch: the car takes the player's input.</summary>
     public bool CanControl;
 
+    /// <summary>Top forward speed, units per second.</summary>
     public float MaxSpeed = 16f;
 
+    /// <summary>Top reversing speed, units per second.</summary>
     public float ReverseSpeed = 6f;
 
     /// <summary>Units per second gained each second at full throttle.</summary>
     public float Acceleration = 8f;
 
+    /// <summary>Speed lost each second while braking.</summary>
     public float BrakeDeceleration = 20f;
 
     /// <summary>Speed lost each second with no throttle.</summary>
@@ -33,6 +36,7 @@ public sealed class VehicleController : Component
     /// <summary>How far the front wheels turn at full lock, in degrees.</summary>
     public float SteerAngle = 30f;
 
+    /// <summary>Sets how fast the wheels spin for the speed.</summary>
     public float WheelRadius = 0.35f;
 
     /// <summary>Every wheel (spins with the speed).</summary>
@@ -41,6 +45,7 @@ public sealed class VehicleController : Component
     /// <summary>The wheels that also turn with the steering.</summary>
     public List<Transform> SteeringWheels = new();
 
+    /// <summary>The engine's looping sound; its pitch follows the speed from IdlePitch to MaxPitch.</summary>
     public AudioSource? EngineSound;
 
     public float IdlePitch = 0.8f;

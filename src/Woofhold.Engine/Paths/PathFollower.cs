@@ -10,6 +10,7 @@ namespace Woofhold.Engine;
 /// </summary>
 public sealed class PathFollower : Component
 {
+    /// <summary>The path to follow.</summary>
     public WaypointPath? Path;
 
     /// <summary>World units per second.</summary>

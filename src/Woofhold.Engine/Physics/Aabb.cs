@@ -5,21 +5,26 @@ namespace Woofhold.Engine;
 /// <summary>An axis-aligned box in world space, from <see cref="Min"/> to <see cref="Max"/>.</summary>
 public readonly record struct Aabb(Vector3 Min, Vector3 Max)
 {
+    /// <summary>The middle of the box.</summary>
     public Vector3 Center => (Min + Max) * 0.5f;
 
+    /// <summary>Width, height and depth.</summary>
     public Vector3 Size => Max - Min;
 
+    /// <summary>True when the boxes share any point (touching counts).</summary>
     public bool Overlaps(in Aabb other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X &&
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
         Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
 
+    /// <summary>True when <paramref name="p"/> is inside or on the box.</summary>
     public bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
     /// <summary>The same box grown by <paramref name="margin"/> on every side.</summary>
     public Aabb Expanded(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 
+    /// <summary>The smallest box holding both.</summary>
     public static Aabb Union(in Aabb a, in Aabb b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
 
     /// <summary>Where a ray enters the box (0 when it starts inside); false when it misses within <paramref name="maxDistance"/>.</summary>

@@ -19,6 +19,7 @@ public sealed class CapsuleCollider : Collider
         set { _center = value; ShapeEdited(); }
     }
 
+    /// <summary>Radius of the rounded ends and the middle, before the object's scale.</summary>
     public float Radius
     {
         get => _radius;

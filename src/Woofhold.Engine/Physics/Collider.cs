@@ -21,6 +21,7 @@ public abstract class Collider : Component
     [NotCopied] internal CharacterMotor? Motor;
     [NotCopied] internal PhysicsWorld? World;
 
+    /// <summary>The object the collider is on.</summary>
     public SceneObject Object => Owner;
 
     /// <summary>The object's physics layer (0–31).</summary>

@@ -20,6 +20,7 @@ public sealed class Collision
     /// <summary>The other object's collider.</summary>
     public Collider Collider { get; }
 
+    /// <summary>The other side's object.</summary>
     public SceneObject Object => Collider.Owner;
 
     public Transform Transform => Collider.Transform;
@@ -27,9 +28,12 @@ public sealed class Collision
     /// <summary>The other side's rigid body, if it has one.</summary>
     public RigidBody? RigidBody => Collider.AttachedRigidBody;
 
+    /// <summary>A point between the two surfaces.</summary>
     public Vector3 Point { get; }
 
+    /// <summary>Points from the other collider towards the receiver.</summary>
     public Vector3 Normal { get; }
 
+    /// <summary>The receiver's velocity relative to the other side.</summary>
     public Vector3 RelativeVelocity { get; }
 }

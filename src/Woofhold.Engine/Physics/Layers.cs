@@ -3,11 +3,13 @@ namespace Woofhold.Engine;
 /// <summary>The physics layers the engine itself names, and layer-mask helpers. Content numbers the rest (8 and up).</summary>
 public static class Layers
 {
+    /// <summary>Where objects start.</summary>
     public const int Default = 0;
 
     /// <summary>Ray casts with <see cref="Physics.DefaultRaycastLayers"/> pass through objects on this layer.</summary>
     public const int IgnoreRaycast = 2;
 
+    /// <summary>Interface elements placed in the world.</summary>
     public const int UserInterface = 5;
 
     /// <summary>A mask of every layer.</summary>

@@ -7,6 +7,7 @@ public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vecto
 {
     public Transform Transform => Collider.Transform;
 
+    /// <summary>The object that was hit.</summary>
     public SceneObject Object => Collider.Owner;
 
     /// <summary>The rigid body that owns the collider, if any.</summary>

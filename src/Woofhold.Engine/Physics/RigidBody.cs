@@ -24,6 +24,7 @@ public sealed class RigidBody : Component
     /// <summary>Slows the angular velocity the same way.</summary>
     public float AngularDrag = 0.05f;
 
+    /// <summary>Falls with the world's gravity.</summary>
     public bool UseGravity = true;
 
     /// <summary>0: dead stop against a surface; 1: full bounce.</summary>
@@ -92,6 +93,7 @@ public sealed class RigidBody : Component
     /// <summary>Moves the body to <paramref name="position"/>; a kinematic body's velocity follows from the move.</summary>
     public void MovePosition(Vector3 position) => Transform.Position = position;
 
+    /// <summary>Turns the body to <paramref name="rotation"/>.</summary>
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

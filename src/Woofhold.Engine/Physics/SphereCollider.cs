@@ -15,6 +15,7 @@ public sealed class SphereCollider : Collider
         set { _center = value; ShapeEdited(); }
     }
 
+    /// <summary>Radius before the object's scale.</summary>
     public float Radius
     {
         get => _radius;

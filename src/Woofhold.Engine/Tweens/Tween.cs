@@ -20,15 +20,19 @@ public abstract class Tween
     /// <summary>What the tween animates (a transform, an element, an opacity group); killing by target finds it.</summary>
     public object? Target { get; private set; }
 
+    /// <summary>Seconds of one round.</summary>
     public float Duration { get; private set; }
 
+    /// <summary>Seconds before it starts.</summary>
     public float Delay { get; private set; }
 
+    /// <summary>Its easing curve (<see cref="Easing.Default"/> unless set).</summary>
     public Ease Ease { get; private set; } = Easing.Default;
 
     /// <summary>Rounds to play; -1 plays forever.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each new round starts.</summary>
     public LoopType LoopType { get; private set; }
 
     /// <summary>Advances by real time, ignoring the time scale.</summary>
@@ -59,6 +63,7 @@ public abstract class Tween
         Duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
     }
 
+    /// <summary>Chooses the easing curve.</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
@@ -88,6 +93,7 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>What killing by target finds this tween under.</summary>
     public Tween SetTarget(object? target)
     {
         Target = target;
@@ -108,8 +114,10 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Holds the tween where it is.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Lets a paused tween go on.</summary>
     public void Play() => IsPaused = false;
 
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and calls its completion callback.</summary>
