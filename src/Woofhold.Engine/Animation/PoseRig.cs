@@ -18,9 +18,10 @@ public sealed class PoseRig : Component
     /// <summary>The controller whose states are played; the one on this object when unset.</summary>
     public AnimationController? Controller;
 
-    [NotCopied] private Vector3[] _restPosition = Array.Empty<Vector3>();
-    [NotCopied] private Quaternion[] _restRotation = Array.Empty<Quaternion>();
-    [NotCopied] private Vector3[] _restScale = Array.Empty<Vector3>();
+    // The rest pose travels with template copies, so a copy made mid-pose still rests as the original did.
+    private Vector3[] _restPosition = Array.Empty<Vector3>();
+    private Quaternion[] _restRotation = Array.Empty<Quaternion>();
+    private Vector3[] _restScale = Array.Empty<Vector3>();
     [NotCopied] private PoseWriter? _total;
     [NotCopied] private PoseWriter? _layer;
     [NotCopied] private PoseWriter? _from;
@@ -34,7 +35,7 @@ public sealed class PoseRig : Component
         return null;
     }
 
-    /// <summary>Puts every part back into its rest pose (and takes the current one as rest if the parts changed).</summary>
+    /// <summary>Puts every part back into its rest pose (the pose the parts had when the rig first ran).</summary>
     public void ResetPose()
     {
         Prepare();
@@ -118,11 +119,14 @@ public sealed class PoseRig : Component
 
     private void Prepare()
     {
-        if (_preparedCount == Parts.Count) return;
+        if (_total is not null && _preparedCount == Parts.Count) return;
         _preparedCount = Parts.Count;
-        _restPosition = Parts.Select(p => p.LocalPosition).ToArray();
-        _restRotation = Parts.Select(p => p.LocalRotation).ToArray();
-        _restScale = Parts.Select(p => p.LocalScale).ToArray();
+        if (_restPosition.Length != Parts.Count)
+        {
+            _restPosition = Parts.Select(p => p.LocalPosition).ToArray();
+            _restRotation = Parts.Select(p => p.LocalRotation).ToArray();
+            _restScale = Parts.Select(p => p.LocalScale).ToArray();
+        }
         var index = new Dictionary<string, int>(StringComparer.Ordinal);
         for (int i = 0; i < Parts.Count; i++) index.TryAdd(Parts[i].Owner.Name, i);
         _total = new PoseWriter(index, Parts.Count);

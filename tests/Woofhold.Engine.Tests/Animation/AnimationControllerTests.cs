@@ -166,4 +166,25 @@ public sealed class AnimationControllerTests : IDisposable
         Near.Equal(EulerMath.FromEuler(0, -40, 0), tail.LocalRotation);
         Near.Equal(EulerMath.FromEuler(15, 0, 0), head.LocalRotation);
     }
+
+    [Fact]
+    public void A_copy_made_mid_pose_keeps_the_original_rest_pose()
+    {
+        var anim = Make();
+        var tail = new SceneObject(_host, "Tail", anim.Transform).Transform;
+        var rig = anim.Owner.AddComponent<PoseRig>();
+        rig.Parts = new List<Transform> { tail };
+        rig.Motions = new PoseSet("Pup").Add("Idle", p => p.Rotate("Tail", 0, 40, 0));
+        _host.Step(2, Frame);
+        Near.Equal(EulerMath.FromEuler(0, 40, 0), tail.LocalRotation);
+
+        var copy = SceneObject.Copy(anim.Owner);
+        var copiedRig = copy.GetComponent<PoseRig>()!;
+        copiedRig.ResetPose();
+
+        Near.Equal(Quaternion.Identity, copiedRig.Parts[0].LocalRotation);
+        Assert.NotSame(tail, copiedRig.Parts[0]);
+        _host.Step(1, Frame);
+        Near.Equal(EulerMath.FromEuler(0, 40, 0), copiedRig.Parts[0].LocalRotation);
+    }
 }
