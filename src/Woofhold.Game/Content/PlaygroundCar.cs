@@ -13,7 +13,8 @@ public static class PlaygroundCar
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var collider = car.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1.8f, 1.1f, 3.9f);
-        collider.Center = new Vector3(0, 0.75f, 0);
+        // The box reaches down to the wheels' bottoms, so the car rests on its tyres.
+        collider.Center = new Vector3(0, 0.55f, 0);
         var body = car.AddComponent<RigidBody>();
         body.Mass = 1200f;
         body.Friction = 0f;

@@ -32,13 +32,13 @@ public static class PlaygroundScene
         DogBuilder.MakePlayable(dog);
 
         var rig = CameraRig();
-        var car = PlaygroundCar.Build(new Vector3(6, 0.05f, -4), yaw: -20f, paint: Color.FromHex("#D8403A"));
+        var car = PlaygroundCar.Build(new Vector3(5.5f, 0.05f, 1f), yaw: -25f, paint: Color.FromHex("#D8403A"));
         var switcher = new SceneObject("DriveSwitch").AddComponent<PlaygroundDriveSwitch>();
         switcher.dog = dog;
         switcher.car = car;
         switcher.rig = rig;
 
-        Ball(new Vector3(-2, 0.6f, -2));
+        Ball(new Vector3(-1.5f, 0.6f, -3.5f));
         OtherDogs();
         Family();
         BarkSpot(new Vector3(-6, 0, 4));
@@ -103,13 +103,13 @@ public static class PlaygroundScene
     private static void OtherDogs()
     {
         var dalmatian = DogBuilder.Build(breed: DogBreed.Dalmatian, name: "Dalmatian");
-        dalmatian.Transform.Position = new Vector3(-8, 0, -8);
-        dalmatian.Transform.EulerAngles = new Vector3(0, 40, 0);
+        dalmatian.Transform.Position = new Vector3(-3, 0, -2);
+        dalmatian.Transform.EulerAngles = new Vector3(0, 140, 0);
         dalmatian.GetComponent<AnimationController>()!.SetBool("Sit", true);
 
         var husky = DogBuilder.Build(breed: DogBreed.Husky, name: "Husky");
-        husky.Transform.Position = new Vector3(-10, 0, -3);
-        husky.Transform.EulerAngles = new Vector3(0, 120, 0);
+        husky.Transform.Position = new Vector3(-6.5f, 0, 1);
+        husky.Transform.EulerAngles = new Vector3(0, 110, 0);
         husky.GetComponent<AnimationController>()!.SetBool("lying", true);
 
         var beagle = DogBuilder.Build(breed: DogBreed.Beagle, name: "Beagle");
