@@ -1,4 +1,6 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content.Town;
 
 namespace Woofhold.Game.Content;
 
@@ -10,5 +12,7 @@ public static class SceneCatalog
         host.Scenes.Register(SplashScene.Index, SplashScene.Name, SplashScene.Build);
         host.Scenes.Register(MainMenuPlaceholderScene.Index, MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
         host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(EnvironmentSceneBuilder.Index, EnvironmentSceneBuilder.Name, EnvironmentSceneBuilder.Build);
+        host.Scenes.Register(TownSceneBuilder.Index, TownSceneBuilder.Name, TownSceneBuilder.Build);
     }
 }

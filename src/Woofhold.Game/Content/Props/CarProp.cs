@@ -1,0 +1,109 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content.Props;
+
+/// <summary>
+/// A car: a painted "Body" whose material carries the paint (so a colour picker changes one material), a
+/// "Trim" of glass, lights and bumpers, and four "Wheel" objects that turn about their X axis.
+/// The origin is on the ground under the middle of the car, nose towards +Z.
+/// </summary>
+public static class CarProp
+{
+    public const string BodyName = "Body";
+    public const string TrimName = "Trim";
+    public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
+
+    private static readonly Dictionary<string, (Mesh Body, Mesh Trim)> Meshes = new();
+    private static readonly object Gate = new();
+    private static Mesh? _wheel;
+
+    public static SceneObject Build(Transform? parent, string name, Color paint, CarShape? shape = null)
+    {
+        shape ??= CarShape.Family;
+        var (body, trim) = MeshesFor(shape);
+        var car = new SceneObject(name, parent);
+        Part(car, BodyName, body, new Material($"{name} Paint", paint));
+        Part(car, TrimName, trim, SceneryMaterials.Paint);
+        float r = shape.WheelDiameter * 0.5f;
+        float x = shape.Width * 0.5f - 0.12f, z = shape.Length * 0.5f - 0.75f;
+        var spots = new[] { new Vector3(-x, r, z), new Vector3(x, r, z), new Vector3(-x, r, -z), new Vector3(x, r, -z) };
+        for (int i = 0; i < 4; i++)
+        {
+            var wheel = Part(car, WheelNames[i], WheelMesh(), SceneryMaterials.Paint);
+            wheel.Transform.LocalPosition = spots[i];
+            wheel.Transform.LocalScale = new Vector3(1, shape.WheelDiameter / 0.7f, shape.WheelDiameter / 0.7f);
+        }
+        return car;
+    }
+
+    /// <summary>The four wheel objects of a car made by <see cref="Build"/>.</summary>
+    public static IEnumerable<Transform> Wheels(SceneObject car)
+    {
+        foreach (var n in WheelNames)
+            if (car.Transform.Find(n) is { } t) yield return t;
+    }
+
+    private static SceneObject Part(SceneObject car, string name, Mesh mesh, Material material)
+    {
+        var part = new SceneObject(name, car.Transform);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return part;
+    }
+
+    private static (Mesh, Mesh) MeshesFor(CarShape s)
+    {
+        lock (Gate)
+        {
+            if (!Meshes.TryGetValue(s.Name, out var m)) Meshes[s.Name] = m = (BodyMesh(s), TrimMesh(s));
+            return m;
+        }
+    }
+
+    private static float Sill(CarShape s) => s.WheelDiameter * 0.42f;
+
+    private static Mesh BodyMesh(CarShape s)
+    {
+        var b = new GeometryBatch();
+        float sill = Sill(s), top = sill + s.BodyHeight;
+        b.Box(new Vector3(0, (sill + top) * 0.5f, 0), new Vector3(s.Width, s.BodyHeight, s.Length), Palette.White);
+        // A rounded nose and tail: narrower caps lower down.
+        b.Box(new Vector3(0, sill + s.BodyHeight * 0.4f, s.Length * 0.5f + 0.06f), new Vector3(s.Width - 0.2f, s.BodyHeight * 0.6f, 0.12f), Palette.White);
+        b.Box(new Vector3(0, sill + s.BodyHeight * 0.4f, -s.Length * 0.5f - 0.06f), new Vector3(s.Width - 0.2f, s.BodyHeight * 0.6f, 0.12f), Palette.White);
+        b.Box(new Vector3(0, top + s.CabinHeight * 0.5f, s.CabinShift), new Vector3(s.Width - 0.2f, s.CabinHeight, s.CabinLength), Palette.White);
+        b.Box(new Vector3(0, top + s.CabinHeight + 0.03f, s.CabinShift), new Vector3(s.Width - 0.3f, 0.06f, s.CabinLength - 0.2f), Palette.White);
+        return b.BuildMesh(s.Name + " Body");
+    }
+
+    private static Mesh TrimMesh(CarShape s)
+    {
+        var b = new GeometryBatch();
+        float sill = Sill(s), top = sill + s.BodyHeight;
+        float gy = top + s.CabinHeight * 0.52f, gh = s.CabinHeight * 0.7f;
+        b.Box(new Vector3(0, gy, s.CabinShift), new Vector3(s.Width - 0.16f, gh, s.CabinLength - 0.3f), Palette.GlassDark);
+        b.Box(new Vector3(0, gy, s.CabinShift), new Vector3(s.Width - 0.5f, gh, s.CabinLength + 0.04f), Palette.GlassDark);
+        b.Box(new Vector3(0, sill + 0.12f, s.Length * 0.5f + 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
+        b.Box(new Vector3(0, sill + 0.12f, -s.Length * 0.5f - 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
+        foreach (float x in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(x * (s.Width * 0.5f - 0.25f), top - 0.16f, s.Length * 0.5f + 0.01f), new Vector3(0.32f, 0.14f, 0.04f), Palette.Yellow * 1.1f);
+            b.Box(new Vector3(x * (s.Width * 0.5f - 0.22f), top - 0.16f, -s.Length * 0.5f - 0.01f), new Vector3(0.28f, 0.12f, 0.04f), Palette.Red);
+        }
+        b.Box(new Vector3(0, sill * 0.7f, 0), new Vector3(s.Width - 0.3f, sill * 0.6f, s.Length - 0.4f), Palette.Black);
+        return b.BuildMesh(s.Name + " Trim");
+    }
+
+    private static Mesh WheelMesh()
+    {
+        lock (Gate)
+        {
+            if (_wheel is not null) return _wheel;
+            var b = new GeometryBatch();
+            b.LyingCylinder(Vector3.Zero, 0.7f, 0.26f, Palette.Black, segments: 10);
+            b.LyingCylinder(Vector3.Zero, 0.38f, 0.28f, Palette.Metal, segments: 8);
+            return _wheel = b.BuildMesh("Wheel");
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content.Props;
+
+/// <summary>
+/// A ring of taller blocks beyond the street ring (x ±84, z -82 and 56), so a town ends in a city rather
+/// than at the edge of the ground. Far away and never reached, so nothing blocks movement.
+/// </summary>
+public static class SkylineProp
+{
+    /// <summary>Adds the skyline to a batch drawn with <see cref="SceneryMaterials.Facade"/>.</summary>
+    public static void Add(GeometryBatch facades)
+    {
+        int colour = 0;
+        for (float x = -78; x <= 78; x += 17)
+        {
+            float h = 14 + (MathF.Abs(x * 7) % 17);
+            FacadeProp.AddBlock(facades, new Vector3(x, 0, -82), 14, 10, h, Next(ref colour), solid: false);
+        }
+        for (float z = -64; z <= 48; z += 16)
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float h = 12 + (MathF.Abs(z * 5 + side * 11) % 15);
+                FacadeProp.AddBlock(facades, new Vector3(side * 84, 0, z), 10, 13, h, Next(ref colour), solid: false);
+            }
+        for (float x = -60; x <= 60; x += 20)
+            FacadeProp.AddBlock(facades, new Vector3(x, 0, 56), 15, 8, 16 + MathF.Abs(x) % 13, Next(ref colour), solid: false);
+    }
+
+    private static Color Next(ref int colour) => Palette.Facades[colour++ % Palette.Facades.Length];
+}
