@@ -143,14 +143,40 @@ public sealed class GeometryBatch
     /// <summary>The collected triangles as one mesh (for shared meshes of moving objects).</summary>
     public Mesh BuildMesh(string name) => _builder.Build(name);
 
-    /// <summary>The collected mesh on a new object under <paramref name="parent"/>, with its blocking boxes.</summary>
+    /// <summary>
+    /// The collected mesh on a new object under <paramref name="parent"/>, with a box collider for each blocking
+    /// box. The object stays at its parent's origin, so the batch's space is the object's.
+    /// </summary>
     public SceneObject Build(string name, Transform? parent, Material material)
     {
         var obj = new SceneObject(name, parent);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = BuildMesh(name);
         renderer.Material = material;
+        AttachSolids(obj);
         return obj;
+    }
+
+    // Boxes square to the object go on it as box colliders; turned ones each get a turned child object.
+    private void AttachSolids(SceneObject obj)
+    {
+        int turned = 0;
+        foreach (var solid in _solids)
+        {
+            float yaw = EulerMath.Wrap360(solid.Yaw);
+            float quarters = MathF.Round(yaw / 90f);
+            if (MathF.Abs(yaw - quarters * 90f) < 0.01f)
+            {
+                var box = obj.AddComponent<BoxCollider>();
+                box.Center = solid.Centre;
+                box.Size = (int)quarters % 2 == 1 ? new Vector3(solid.Size.Z, solid.Size.Y, solid.Size.X) : solid.Size;
+                continue;
+            }
+            var part = new SceneObject($"Solid {++turned}", obj.Transform);
+            part.Transform.LocalPosition = solid.Centre;
+            part.Transform.LocalEulerAngles = new Vector3(0, solid.Yaw, 0);
+            part.AddComponent<BoxCollider>().Size = solid.Size;
+        }
     }
 
     private static Quaternion YawRotation(float yawDegrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);

@@ -50,6 +50,11 @@ public sealed class BreakableSet
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.Mesh = BreakableMeshes.For(kind);
         renderer.Material = SceneryMaterials.Paint;
+        // A solid box round the model: the dog runs into it and its hit trigger sees it.
+        var (min, max) = renderer.Mesh.Bounds;
+        var collider = prop.AddComponent<BoxCollider>();
+        collider.Center = (min + max) * 0.5f;
+        collider.Size = max - min;
         return prop;
     }
 }

@@ -12,7 +12,7 @@ public static class TownAnchors
 {
     public static readonly SceneAnchor DogStart = new(nameof(DogStart), new Vector3(0, 0, -21), 180);
     public static readonly SceneAnchor TownSquare = new(nameof(TownSquare), new Vector3(0, 0, -32), 180);
-    public static readonly SceneAnchor Fountain = new(nameof(Fountain), new Vector3(0, 0, -40), 0);
+    public static readonly SceneAnchor Fountain = new(nameof(Fountain), new Vector3(0, 0, -36), 180);
     public static readonly SceneAnchor MarketEntrance = new(nameof(MarketEntrance), new Vector3(22, 0, -40), 90);
     public static readonly SceneAnchor Market = new(nameof(Market), new Vector3(41, 0, -40), 90);
     public static readonly SceneAnchor GardenCentreEntrance = new(nameof(GardenCentreEntrance), new Vector3(-22, 0, -40), 270);

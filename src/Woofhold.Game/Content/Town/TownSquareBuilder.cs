@@ -9,6 +9,9 @@ public static class TownSquareBuilder
 {
     public const float FountainDiameter = 7f;
 
+    /// <summary>The middle of the fountain; its <see cref="TownAnchors.Fountain"/> anchor is on the rim, facing it.</summary>
+    public static readonly Vector3 FountainCentre = new(0, 0, -40);
+
     public static readonly Vector3[] StatueSpots =
     {
         new(-13, 0, -29), new(13, 0, -29), new(-13, 0, -51), new(13, 0, -51), new(0, 0, -55.5f),
@@ -21,7 +24,7 @@ public static class TownSquareBuilder
         for (int i = 0; i < 9; i++)
             b.Flat(new Vector3(0, 0.025f, -24 - i * 4), new Vector2(38, 0.12f), Palette.StoneDark);
         b.Disc(new Vector3(0, 0.03f, -40), new Vector2(14, 14), Palette.Sand, segments: 20);
-        var fountain = TownAnchors.Fountain.Position;
+        var fountain = FountainCentre;
         b.Cylinder(fountain, FountainDiameter, 0.6f, Palette.StoneDark, segments: 16, solid: true);
         b.Cylinder(fountain + new Vector3(0, 0.6f, 0), FountainDiameter + 0.2f, 0.1f, Palette.Stone, segments: 16);
         b.Cylinder(fountain, 0.8f, 2.2f, Palette.Stone, segments: 10);
