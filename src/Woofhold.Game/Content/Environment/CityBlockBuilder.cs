@@ -15,10 +15,10 @@ public static class CityBlockBuilder
     // East block first, then the west one: fronts on the main street, a tower in the middle, lower blocks at the back.
     private static readonly Block[] Blocks =
     {
-        new(34, -27, 14, 8, 12, 0), new(50, -27, 14, 8, 18, 1), new(30, -42, 10, 12, 9, 2), new(44, -42, 12, 12, 24, 5),
-        new(54.5f, -40, 7, 16, 12, 3), new(34, -54, 16, 8, 15, 4), new(50, -54, 14, 8, 10, 0),
-        new(-34, -27, 14, 8, 15, 3), new(-50, -27, 14, 8, 9, 4), new(-30, -42, 10, 12, 18, 1), new(-44, -42, 12, 12, 12, 0),
-        new(-54.5f, -40, 7, 16, 21, 5), new(-34, -54, 16, 8, 9, 2), new(-50, -54, 14, 8, 13, 3),
+        new(34, -27, 14, 8, 9, 0), new(50, -27, 14, 8, 12, 1), new(30, -42, 10, 12, 6, 2), new(44, -42, 12, 12, 18, 5),
+        new(54.5f, -40, 7, 16, 9, 3), new(34, -54, 16, 8, 12, 4), new(50, -54, 14, 8, 6, 0),
+        new(-34, -27, 14, 8, 12, 3), new(-50, -27, 14, 8, 6, 4), new(-30, -42, 10, 12, 9, 1), new(-44, -42, 12, 12, 15, 0),
+        new(-54.5f, -40, 7, 16, 12, 5), new(-34, -54, 16, 8, 6, 2), new(-50, -54, 14, 8, 9, 3),
     };
 
     public static SceneObject Build(Transform parent)

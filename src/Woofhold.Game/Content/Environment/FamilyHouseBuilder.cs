@@ -50,7 +50,8 @@ public static class FamilyHouseBuilder
         cutaway.Roof = roof;
         cutaway.FootprintMin = FootprintMin;
         cutaway.FootprintMax = FootprintMax;
-        cutaway.CeilingHeight = Height + Plan.RoofRise;
+        // Any camera over the house, up to a bird's-eye view, looks into the rooms rather than at the roof.
+        cutaway.CeilingHeight = 14f;
         return house;
     }
 

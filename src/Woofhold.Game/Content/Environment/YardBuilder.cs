@@ -71,10 +71,11 @@ public static class YardBuilder
     /// <summary>A garden flower: stem, two leaves and a blossom.</summary>
     public static void Flower(GeometryBatch b, Vector3 at, Color blossom)
     {
-        b.Box(at + new Vector3(0, 0.2f, 0), new Vector3(0.03f, 0.4f, 0.03f), Palette.LeafDark);
-        b.Box(at + new Vector3(0.06f, 0.15f, 0), new Vector3(0.12f, 0.03f, 0.06f), Palette.Leaf, yaw: 30);
-        b.Sphere(at + new Vector3(0, 0.42f, 0), new Vector3(0.2f, 0.12f, 0.2f), blossom, segments: 6);
-        b.Sphere(at + new Vector3(0, 0.46f, 0), new Vector3(0.07f), Palette.Yellow, segments: 4);
+        b.Box(at + new Vector3(0, 0.25f, 0), new Vector3(0.05f, 0.5f, 0.05f), Palette.LeafDark);
+        b.Box(at + new Vector3(0.08f, 0.18f, 0), new Vector3(0.18f, 0.04f, 0.09f), Palette.Leaf, yaw: 30);
+        b.Box(at + new Vector3(-0.08f, 0.28f, 0), new Vector3(0.16f, 0.04f, 0.08f), Palette.Leaf, yaw: -20);
+        b.Sphere(at + new Vector3(0, 0.52f, 0), new Vector3(0.32f, 0.18f, 0.32f), blossom, segments: 6);
+        b.Sphere(at + new Vector3(0, 0.58f, 0), new Vector3(0.11f), Palette.Yellow, segments: 4);
     }
 
     private static void AddGarage(GeometryBatch b)
@@ -140,8 +141,8 @@ public static class YardBuilder
         TreeProp.Add(b, new Vector3(12, 0, 24.5f), TreeKind.Round, 5.2f, 1);
         TreeProp.Add(b, new Vector3(16.5f, 0, 19), TreeKind.Pine, 5.5f, 2);
         foreach (float x in new[] { -5.5f, 2.5f, 5.5f })
-            TreeProp.Add(b, new Vector3(x, 0, 3.35f), TreeKind.Bush, 0.55f, (int)x);
+            TreeProp.Add(b, new Vector3(x, 0, 3.45f), TreeKind.Bush, 0.75f, (int)x);
         foreach (var z in new[] { 4f, 8f, 12f })
-            TreeProp.Add(b, new Vector3(-17.2f, 0, z), TreeKind.Bush, 0.8f, (int)z);
+            TreeProp.Add(b, new Vector3(-17.1f, 0, z), TreeKind.Bush, 1.0f, (int)z);
     }
 }

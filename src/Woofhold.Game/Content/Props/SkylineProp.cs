@@ -24,8 +24,9 @@ public static class SkylineProp
                 float h = 12 + (MathF.Abs(z * 5 + side * 11) % 15);
                 FacadeProp.AddBlock(facades, new Vector3(side * 84, 0, z), 10, 13, h, Next(ref colour), solid: false);
             }
+        // Behind the family's plot the town stays low, so the houses keep their sky.
         for (float x = -60; x <= 60; x += 20)
-            FacadeProp.AddBlock(facades, new Vector3(x, 0, 56), 15, 8, 16 + MathF.Abs(x) % 13, Next(ref colour), solid: false);
+            FacadeProp.AddBlock(facades, new Vector3(x, 0, 56), 15, 8, 9 + MathF.Abs(x) % 7, Next(ref colour), solid: false);
     }
 
     private static Color Next(ref int colour) => Palette.Facades[colour++ % Palette.Facades.Length];
