@@ -9,7 +9,7 @@ public static class PreviewViews
 {
     public static readonly IReadOnlyList<PreviewView> All = new PreviewView[]
     {
-        new("house", EnvironmentSceneBuilder.Name, new(0, 11, 1.5f), new(0, 0, 9.5f)),
+        new("house", EnvironmentSceneBuilder.Name, new(0, 11, 4.2f), new(0, 0, 10.2f)),
         new("kitchen", EnvironmentSceneBuilder.Name, new(1.2f, 2.6f, 4.8f), new(6, 0.8f, 8)),
         new("living", EnvironmentSceneBuilder.Name, new(-1.2f, 2.6f, 4.8f), new(-6.5f, 0.7f, 7.5f)),
         new("kids", EnvironmentSceneBuilder.Name, new(-3.6f, 2.7f, 9.6f), new(-4.5f, 0.5f, 13)),
