@@ -102,7 +102,10 @@ public static class FamilyHouseBuilder
     {
         const float y = 0.02f;
         b.Flat(new Vector3(-4, y, 6.5f), new Vector2(8, 5), Palette.FloorWood);
-        b.Flat(new Vector3(4, y, 6.5f), new Vector2(8, 5), Palette.FloorTile);
+        // Kitchen tiles in a checker of metre squares.
+        for (int i = 0; i < 8; i++)
+            for (int j = 0; j < 5; j++)
+                b.Flat(new Vector3(0.5f + i, y, 4.5f + j), Vector2.One, (i + j) % 2 == 0 ? Palette.FloorTile : Palette.FloorTileDark);
         b.Flat(new Vector3(-4, y, 11.5f), new Vector2(8, 5), Palette.FloorCarpet);
         b.Flat(new Vector3(4, y, 11.5f), new Vector2(8, 5), Palette.FloorBathroom);
     }

@@ -11,7 +11,7 @@ public static class PreviewViews
     {
         new("house", EnvironmentSceneBuilder.Name, new(0, 11, 4.2f), new(0, 0, 10.2f)),
         new("kitchen", EnvironmentSceneBuilder.Name, new(1.2f, 2.6f, 4.8f), new(6, 0.8f, 8)),
-        new("living", EnvironmentSceneBuilder.Name, new(-1.2f, 2.6f, 4.8f), new(-6.5f, 0.7f, 7.5f)),
+        new("living", EnvironmentSceneBuilder.Name, new(-0.8f, 2.5f, 8.3f), new(-6.5f, 0.5f, 5.6f)),
         new("kids", EnvironmentSceneBuilder.Name, new(-3.6f, 2.7f, 9.6f), new(-4.5f, 0.5f, 13)),
         new("yard", EnvironmentSceneBuilder.Name, new(-13, 6, -12), new(0, 1, 4)),
         new("backyard", EnvironmentSceneBuilder.Name, new(2, 7, 31), new(-2, 0, 16)),

@@ -34,7 +34,8 @@ public static class Palette
 
     // Inside the house
     public static readonly Color FloorWood = Color.FromHex("#D2A271");
-    public static readonly Color FloorTile = Color.FromHex("#EDE8DA");
+    public static readonly Color FloorTile = Color.FromHex("#E6DDC8");
+    public static readonly Color FloorTileDark = Color.FromHex("#CFC2A6");
     public static readonly Color FloorBathroom = Color.FromHex("#BFE4EC");
     public static readonly Color FloorCarpet = Color.FromHex("#B9D7A8");
     public static readonly Color WallLiving = Color.FromHex("#F5DDB6");

@@ -8,8 +8,8 @@ public static class SkyLooks
     /// <summary>A clear mid-morning over the house, the park and the town.</summary>
     public static readonly SkyLook Day = new("DaySky",
         Color.FromHex("#4F97E6"), Color.FromHex("#CFE8F7"),
-        Color.FromHex("#A9C6E8"), Color.FromHex("#B7BDB3"), Color.FromHex("#7D7566"),
-        Color.FromHex("#FFF4DE"), 1.0f, 52, 28);
+        Color.FromHex("#C4D8F0"), Color.FromHex("#D8D9CF"), Color.FromHex("#A39886"),
+        Color.FromHex("#FFF1DA"), 1.0f, 52, 28);
 
     /// <summary>The city backdrop's late-afternoon sky (`citySkybox`).</summary>
     public static readonly SkyLook City = new("citySkybox",
