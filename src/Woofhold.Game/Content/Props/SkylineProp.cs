@@ -15,13 +15,13 @@ public static class SkylineProp
         int colour = 0;
         for (float x = -78; x <= 78; x += 17)
         {
-            float h = 14 + (MathF.Abs(x * 7) % 17);
+            float h = 11 + (MathF.Abs(x * 7) % 11);
             FacadeProp.AddBlock(facades, new Vector3(x, 0, -82), 14, 10, h, Next(ref colour), solid: false);
         }
         for (float z = -64; z <= 48; z += 16)
             foreach (float side in new[] { -1f, 1f })
             {
-                float h = 12 + (MathF.Abs(z * 5 + side * 11) % 15);
+                float h = 10 + (MathF.Abs(z * 5 + side * 11) % 10);
                 FacadeProp.AddBlock(facades, new Vector3(side * 84, 0, z), 10, 13, h, Next(ref colour), solid: false);
             }
         // Behind the family's plot the town stays low, so the houses keep their sky.
