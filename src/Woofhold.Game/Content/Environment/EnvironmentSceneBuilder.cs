@@ -27,7 +27,6 @@ public static class EnvironmentSceneBuilder
         world.Fog = true;
         world.FogStart = 0.5f;
         SkyLooks.Day.CreateSun(root.Transform);
-        GroundProp.Build(root.Transform, GroundMin, GroundMax, Palette.GrassDark);
         yield return 0.1f;
         FamilyHouseBuilder.Build(root.Transform);
         yield return 0.3f;
@@ -39,6 +38,8 @@ public static class EnvironmentSceneBuilder
         ShopsBuilder.Build(root.Transform);
         yield return 0.75f;
         CityBlockBuilder.Build(root.Transform);
+        // Last, so it draws after the lawns and roads lying on it and its hidden parts cost no shading.
+        GroundProp.Build(root.Transform, GroundMin, GroundMax, Palette.GrassDark);
         yield return 0.9f;
     }
 }

@@ -32,6 +32,13 @@ public static class MallBuilder
         b.Box(bag, new Vector3(0.7f, 0.6f, 0.06f), Palette.White);
         b.Box(bag + new Vector3(0, 0.38f, 0), new Vector3(0.36f, 0.06f, 0.06f), Palette.White);
         b.Box(new Vector3(Centre.X, 3.4f, front - 0.6f), new Vector3(5.2f, 0.12f, 1.2f), Palette.Trim);
+        // Pillars between the shop windows and a raised sign board over the entrance.
+        foreach (float x in new[] { -10.9f, -5.85f, -2.3f, 2.3f, 5.85f, 10.9f })
+            b.Box(new Vector3(Centre.X + x, 2.5f, front - 0.15f), new Vector3(0.4f, 5f, 0.3f), Palette.Lavender * 0.9f);
+        b.Box(new Vector3(Centre.X, 5.6f, front - 0.05f), new Vector3(7f, 1.4f, 0.3f), Palette.Blue);
+        b.Box(new Vector3(Centre.X, 5.6f, front - 0.22f), new Vector3(6.2f, 0.9f, 0.04f), Palette.Yellow);
+        for (int i = 0; i < 4; i++)
+            b.Box(new Vector3(Centre.X - 2.1f + i * 1.4f, 5.6f, front - 0.25f), new Vector3(0.9f, 0.55f, 0.02f), Palette.Blue);
 
         Counter(b, EnvironmentAnchors.MallClothes, Palette.FlowerPink, new[] { Palette.FabricRed, Palette.Blue, Palette.Yellow, Palette.Teal });
         Counter(b, EnvironmentAnchors.MallCosmetics, Palette.FlowerPurple, new[] { Palette.FlowerPink, Palette.Trim, Palette.FlowerPurple });

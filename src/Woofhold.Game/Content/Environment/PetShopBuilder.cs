@@ -46,9 +46,10 @@ public static class PetShopBuilder
         // Sign band with a paw over the door.
         b.Box(new Vector3(Centre.X, 3.05f, front - 0.08f), new Vector3(Plan.Width - 1, 0.7f, 0.12f), Palette.Orange);
         var paw = new Vector3(Centre.X, 3.05f, front - 0.16f);
-        b.Sphere(paw + new Vector3(0, -0.08f, 0), new Vector3(0.42f, 0.34f, 0.05f), Palette.White, segments: 8);
-        foreach (var (x, y) in new[] { (-0.26f, 0.14f), (-0.09f, 0.24f), (0.09f, 0.24f), (0.26f, 0.14f) })
-            b.Sphere(paw + new Vector3(x, y, 0), new Vector3(0.14f, 0.16f, 0.05f), Palette.White, segments: 6);
+        b.Box(paw + new Vector3(0, 0.05f, 0.04f), new Vector3(1.5f, 1.1f, 0.06f), Palette.Orange * 0.85f);
+        b.Sphere(paw + new Vector3(0, -0.12f, 0), new Vector3(0.6f, 0.48f, 0.05f), Palette.White, segments: 8);
+        foreach (var (x, y) in new[] { (-0.38f, 0.2f), (-0.13f, 0.36f), (0.13f, 0.36f), (0.38f, 0.2f) })
+            b.Sphere(paw + new Vector3(x, y, 0), new Vector3(0.2f, 0.24f, 0.05f), Palette.White, segments: 6);
         // The ATM on the front wall.
         var atm = EnvironmentAnchors.Atm.Ahead(0.75f) with { Z = front - 0.25f };
         b.Box(atm + new Vector3(0, 0.8f, 0), new Vector3(0.7f, 1.6f, 0.5f), Palette.MetalDark, solid: true);

@@ -32,7 +32,23 @@ public static class GardenCentreBuilder
             breakables.Add(BreakableKind.Plant, new Vector3(-52 + (i % 3) * 2.2f, 0, -31 + (i / 3) * 2.6f), i * 40);
         for (int i = 0; i < 9; i++)
             breakables.Add(BreakableKind.Vase, new Vector3(-52.5f + i * 2.6f, 0, i % 2 == 0 ? -37f : -43f), i * 25);
-        foreach (var (x, z) in new[] { (-30f, -27f), (-30f, -33f), (-34f, -52f), (-28f, -52f) })
+        // Beds of flowers for sale in the south-east corner.
+        var colours = new[] { Palette.FlowerRed, Palette.FlowerYellow, Palette.FlowerPink, Palette.FlowerPurple };
+        for (int row = 0; row < 3; row++)
+        {
+            var bed = new Vector3(-31.5f, 0, -50 - row * 2.4f);
+            b.Box(bed + new Vector3(0, 0.1f, 0), new Vector3(9f, 0.2f, 1.2f), Palette.Soil, solid: true);
+            for (int i = 0; i < 10; i++)
+                Environment.YardBuilder.Flower(b, bed + new Vector3(-4f + i * 0.9f, 0.2f, (i % 2) * 0.3f - 0.15f), colours[(i + row) % colours.Length]);
+        }
+        var shed = new HousePlan
+        {
+            Width = 3.4f, Depth = 2.6f, WallHeight = 2.3f, RoofRise = 1.1f, Walls = Palette.LeafLight * 0.9f, Roof = Palette.Wood,
+            DoorWidth = 1f, DoorHeight = 1.9f, FrontWindows = new[] { 1f }, BackWindows = Array.Empty<float>(), SideWindows = Array.Empty<float>(),
+            WindowWidth = 0.7f,
+        };
+        HouseProp.Build(parent, new Vector3(-35, 0, -25.3f), 0, shed, "GardenShed");
+        foreach (var (x, z) in new[] { (-30f, -27f), (-30f, -33f) })
             TreeProp.Add(b, new Vector3(x, 0, z), TreeKind.Round, 4.5f, (int)z);
         foreach (var (x, z) in new[] { (-56.5f, -24f), (-56.5f, -56.5f), (-25.5f, -56.5f) })
             TreeProp.Add(b, new Vector3(x, 0, z), TreeKind.Pine, 5f, (int)x);

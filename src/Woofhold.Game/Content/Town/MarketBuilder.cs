@@ -42,6 +42,23 @@ public static class MarketBuilder
                 breakables.Add(BreakableKind.Bottle, new Vector3(stall.X - 1.5f + i, 0, stall.Z + (stall.FacesSouth ? -1.6f : 1.6f)), i * 20);
         foreach (var (x, z) in new[] { (57, -26f), (57, -29f), (57, -33f), (57, -47f), (57, -51f), (57, -54f), (25.5f, -33f), (25.5f, -47f), (36, -56.5f) })
             breakables.Add(BreakableKind.Barrel, new Vector3(x, 0, z), x * 13);
+        // Poles at the aisle's ends carry bunting over it; a café corner by the street.
+        foreach (float x in new[] { 24.6f, 57.4f })
+            foreach (float z in new[] { -36.2f, -43.8f })
+                b.Cylinder(new Vector3(x, 0, z), 0.14f, 4.4f, Palette.Trim, segments: 6, solid: true);
+        BuntingProp.Add(b, new Vector3(24.6f, 4.3f, -36.2f), new Vector3(57.4f, 4.3f, -36.2f), sag: 0.8f);
+        BuntingProp.Add(b, new Vector3(24.6f, 4.3f, -43.8f), new Vector3(57.4f, 4.3f, -43.8f), sag: 0.8f);
+        BuntingProp.Add(b, new Vector3(24.6f, 4.1f, -36.2f), new Vector3(57.4f, 4.1f, -43.8f), sag: 1.1f);
+        foreach (var (x, z, colour) in new[] { (47f, -24f, Palette.Teal), (52f, -24.5f, Palette.Orange) })
+        {
+            var table = new Vector3(x, 0, z);
+            b.Cylinder(table, 0.1f, 0.74f, Palette.MetalDark, segments: 5);
+            b.Cylinder(table + new Vector3(0, 0.72f, 0), 0.9f, 0.05f, Palette.White, segments: 10, solid: true);
+            b.Cylinder(table + new Vector3(0, 0.76f, 0), 0.05f, 1.6f, Palette.MetalDark, segments: 4);
+            b.Cone(table + new Vector3(0, 2.0f, 0), 2.6f, 0.55f, colour, segments: 8);
+            foreach (float dx in new[] { -0.8f, 0.8f })
+                b.Box(table + new Vector3(dx, 0.24f, 0), new Vector3(0.4f, 0.48f, 0.4f), Palette.Wood);
+        }
         return b.Build("Market", parent, SceneryMaterials.Paint);
     }
 

@@ -23,7 +23,6 @@ public static class TownSceneBuilder
         world.Fog = true;
         world.FogStart = 0.5f;
         SkyLooks.Day.CreateSun(root.Transform);
-        GroundProp.Build(root.Transform, EnvironmentSceneBuilder.GroundMin, EnvironmentSceneBuilder.GroundMax, Palette.GrassDark);
         StreetBuilder.Build(root.Transform);
         yield return 0.3f;
         var breakables = new BreakableSet(root.Transform);
@@ -35,6 +34,8 @@ public static class TownSceneBuilder
         var skyline = new GeometryBatch();
         SkylineProp.Add(skyline);
         skyline.Build("Skyline", root.Transform, SceneryMaterials.Facade);
+        // Last, so it draws after the paving lying on it and its hidden parts cost no shading.
+        GroundProp.Build(root.Transform, EnvironmentSceneBuilder.GroundMin, EnvironmentSceneBuilder.GroundMax, Palette.GrassDark);
         yield return 0.9f;
     }
 }
