@@ -72,7 +72,7 @@ public static class Palette
     // Accents of the shops and the town
     public static readonly Color Orange = Color.FromHex("#F59A45");
     public static readonly Color Teal = Color.FromHex("#37B3A4");
-    public static readonly Color Lavender = Color.FromHex("#E6DEF3");
+    public static readonly Color Lavender = Color.FromHex("#D9CBEF");
     public static readonly Color Yellow = Color.FromHex("#FFD24F");
     public static readonly Color Red = Color.FromHex("#E4473F");
     public static readonly Color Blue = Color.FromHex("#3F7FD9");
