@@ -68,31 +68,56 @@ public static class CarProp
     {
         var b = new GeometryBatch();
         float sill = Sill(s), top = sill + s.BodyHeight;
-        b.Box(new Vector3(0, (sill + top) * 0.5f, 0), new Vector3(s.Width, s.BodyHeight, s.Length), Palette.White);
-        // A rounded nose and tail: narrower caps lower down.
-        b.Box(new Vector3(0, sill + s.BodyHeight * 0.4f, s.Length * 0.5f + 0.06f), new Vector3(s.Width - 0.2f, s.BodyHeight * 0.6f, 0.12f), Palette.White);
-        b.Box(new Vector3(0, sill + s.BodyHeight * 0.4f, -s.Length * 0.5f - 0.06f), new Vector3(s.Width - 0.2f, s.BodyHeight * 0.6f, 0.12f), Palette.White);
-        b.Box(new Vector3(0, top + s.CabinHeight * 0.5f, s.CabinShift), new Vector3(s.Width - 0.2f, s.CabinHeight, s.CabinLength), Palette.White);
-        b.Box(new Vector3(0, top + s.CabinHeight + 0.03f, s.CabinShift), new Vector3(s.Width - 0.3f, 0.06f, s.CabinLength - 0.2f), Palette.White);
+        float lower = s.BodyHeight * 0.72f;
+        b.Box(new Vector3(0, sill + lower / 2, 0), new Vector3(s.Width, lower, s.Length), Palette.White);
+        // A bevelled shoulder above the lower body, and a rounded nose and tail.
+        b.Box(new Vector3(0, sill + lower + (s.BodyHeight - lower) / 2, -0.05f), new Vector3(s.Width - 0.12f, s.BodyHeight - lower, s.Length - 0.3f), Palette.White);
+        b.Box(new Vector3(0, sill + lower * 0.5f, s.Length * 0.5f + 0.06f), new Vector3(s.Width - 0.2f, lower * 0.8f, 0.12f), Palette.White);
+        b.Box(new Vector3(0, sill + lower * 0.5f, -s.Length * 0.5f - 0.06f), new Vector3(s.Width - 0.2f, lower * 0.8f, 0.12f), Palette.White);
+        var (front, back) = CabinSlopes(s);
+        Cabin(b, new Vector3(0, top, s.CabinShift), s.CabinLength, front, back, s.Width - 0.22f, s.CabinHeight, Palette.White, 0f);
         return b.BuildMesh(s.Name + " Body");
     }
+
+    // How far the windscreen and the rear window lean in over the cabin's height.
+    private static (float Front, float Back) CabinSlopes(CarShape s) => (s.CabinLength * 0.24f, s.CabinLength * 0.12f);
 
     private static Mesh TrimMesh(CarShape s)
     {
         var b = new GeometryBatch();
         float sill = Sill(s), top = sill + s.BodyHeight;
-        float gy = top + s.CabinHeight * 0.52f, gh = s.CabinHeight * 0.7f;
-        b.Box(new Vector3(0, gy, s.CabinShift), new Vector3(s.Width - 0.16f, gh, s.CabinLength - 0.3f), Palette.GlassDark);
-        b.Box(new Vector3(0, gy, s.CabinShift), new Vector3(s.Width - 0.5f, gh, s.CabinLength + 0.04f), Palette.GlassDark);
+        var (front, back) = CabinSlopes(s);
+        // Glass: the cabin's shape again, a hair bigger and shorter, so its sides and ends show as windows.
+        Cabin(b, new Vector3(0, top + s.CabinHeight * 0.14f, s.CabinShift), s.CabinLength - 0.14f, front * 0.8f, back * 0.8f,
+            s.Width - 0.18f, s.CabinHeight * 0.72f, Palette.GlassDark, 0.02f);
         b.Box(new Vector3(0, sill + 0.12f, s.Length * 0.5f + 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
         b.Box(new Vector3(0, sill + 0.12f, -s.Length * 0.5f - 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
         foreach (float x in new[] { -1f, 1f })
         {
-            b.Box(new Vector3(x * (s.Width * 0.5f - 0.25f), top - 0.16f, s.Length * 0.5f + 0.01f), new Vector3(0.32f, 0.14f, 0.04f), Palette.Yellow * 1.1f);
-            b.Box(new Vector3(x * (s.Width * 0.5f - 0.22f), top - 0.16f, -s.Length * 0.5f - 0.01f), new Vector3(0.28f, 0.12f, 0.04f), Palette.Red);
+            b.Box(new Vector3(x * (s.Width * 0.5f - 0.25f), top - 0.2f, s.Length * 0.5f + 0.01f), new Vector3(0.32f, 0.14f, 0.04f), Palette.Yellow * 1.1f);
+            b.Box(new Vector3(x * (s.Width * 0.5f - 0.22f), top - 0.2f, -s.Length * 0.5f - 0.01f), new Vector3(0.28f, 0.12f, 0.04f), Palette.Red);
+            b.Box(new Vector3(x * (s.Width * 0.5f + 0.05f), top + 0.05f, s.CabinShift + s.CabinLength * 0.5f - front - 0.1f), new Vector3(0.1f, 0.08f, 0.16f), Palette.MetalDark);
         }
         b.Box(new Vector3(0, sill * 0.7f, 0), new Vector3(s.Width - 0.3f, sill * 0.6f, s.Length - 0.4f), Palette.Black);
         return b.BuildMesh(s.Name + " Trim");
+    }
+
+    // A cabin whose ends lean in: a box along Z with its top face shorter than its bottom, sloped at both ends.
+    private static void Cabin(GeometryBatch b, Vector3 baseCentre, float length, float frontLean, float backLean, float width, float height, Color color, float grow)
+    {
+        float w = width / 2 + grow, l = length / 2 + grow, y0 = baseCentre.Y, y1 = baseCentre.Y + height + grow;
+        float z = baseCentre.Z;
+        var fb = new Vector3(0, y0, z + l);
+        var bb = new Vector3(0, y0, z - l);
+        var ft = new Vector3(0, y1, z + l - frontLean);
+        var bt = new Vector3(0, y1, z - l + backLean);
+        Vector3 L(Vector3 p) => p with { X = -w };
+        Vector3 R(Vector3 p) => p with { X = w };
+        b.Quad(L(fb), R(fb), R(ft), L(ft), Vector3.Normalize(new Vector3(0, frontLean, height)), color);
+        b.Quad(R(bb), L(bb), L(bt), R(bt), Vector3.Normalize(new Vector3(0, backLean, -height)), color);
+        b.Quad(L(bt), L(ft), R(ft), R(bt), Vector3.UnitY, color);
+        b.Quad(L(bb), L(fb), L(ft), L(bt), -Vector3.UnitX, color);
+        b.Quad(R(fb), R(bb), R(bt), R(ft), Vector3.UnitX, color);
     }
 
     private static Mesh WheelMesh()
