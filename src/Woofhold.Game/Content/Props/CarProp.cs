@@ -75,7 +75,8 @@ public static class CarProp
         b.Box(new Vector3(0, sill + lower * 0.5f, s.Length * 0.5f + 0.06f), new Vector3(s.Width - 0.2f, lower * 0.8f, 0.12f), Palette.White);
         b.Box(new Vector3(0, sill + lower * 0.5f, -s.Length * 0.5f - 0.06f), new Vector3(s.Width - 0.2f, lower * 0.8f, 0.12f), Palette.White);
         var (front, back) = CabinSlopes(s);
-        Cabin(b, new Vector3(0, top, s.CabinShift), s.CabinLength, front, back, s.Width - 0.22f, s.CabinHeight, Palette.White, 0f);
+        float cabinFront = s.CabinShift + s.CabinLength / 2, cabinBack = s.CabinShift - s.CabinLength / 2;
+        Cabin(b, top, cabinFront, cabinBack, front, back, s.Width - 0.22f, s.CabinHeight, Palette.White);
         return b.BuildMesh(s.Name + " Body");
     }
 
@@ -87,9 +88,11 @@ public static class CarProp
         var b = new GeometryBatch();
         float sill = Sill(s), top = sill + s.BodyHeight;
         var (front, back) = CabinSlopes(s);
-        // Glass: the cabin's shape again, a hair bigger and shorter, so its sides and ends show as windows.
-        Cabin(b, new Vector3(0, top + s.CabinHeight * 0.14f, s.CabinShift), s.CabinLength - 0.14f, front * 0.8f, back * 0.8f,
-            s.Width - 0.18f, s.CabinHeight * 0.72f, Palette.GlassDark, 0.02f);
+        // Glass: a band of the cabin's shape 2 cm proud of its faces, from 14 % to 86 % of its height.
+        const float from = 0.14f, span = 0.72f, proud = 0.02f;
+        float cabinFront = s.CabinShift + s.CabinLength / 2, cabinBack = s.CabinShift - s.CabinLength / 2;
+        Cabin(b, top + s.CabinHeight * from, cabinFront - front * from + proud, cabinBack + back * from - proud, front * span, back * span,
+            s.Width - 0.22f + proud * 2, s.CabinHeight * span, Palette.GlassDark);
         b.Box(new Vector3(0, sill + 0.12f, s.Length * 0.5f + 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
         b.Box(new Vector3(0, sill + 0.12f, -s.Length * 0.5f - 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
         foreach (float x in new[] { -1f, 1f })
@@ -102,15 +105,14 @@ public static class CarProp
         return b.BuildMesh(s.Name + " Trim");
     }
 
-    // A cabin whose ends lean in: a box along Z with its top face shorter than its bottom, sloped at both ends.
-    private static void Cabin(GeometryBatch b, Vector3 baseCentre, float length, float frontLean, float backLean, float width, float height, Color color, float grow)
+    // A cabin whose ends lean in: from z = back to z = front at its base, its top shorter by the two leans.
+    private static void Cabin(GeometryBatch b, float y0, float front, float back, float frontLean, float backLean, float width, float height, Color color)
     {
-        float w = width / 2 + grow, l = length / 2 + grow, y0 = baseCentre.Y, y1 = baseCentre.Y + height + grow;
-        float z = baseCentre.Z;
-        var fb = new Vector3(0, y0, z + l);
-        var bb = new Vector3(0, y0, z - l);
-        var ft = new Vector3(0, y1, z + l - frontLean);
-        var bt = new Vector3(0, y1, z - l + backLean);
+        float w = width / 2, y1 = y0 + height;
+        var fb = new Vector3(0, y0, front);
+        var bb = new Vector3(0, y0, back);
+        var ft = new Vector3(0, y1, front - frontLean);
+        var bt = new Vector3(0, y1, back + backLean);
         Vector3 L(Vector3 p) => p with { X = -w };
         Vector3 R(Vector3 p) => p with { X = w };
         b.Quad(L(fb), R(fb), R(ft), L(ft), Vector3.Normalize(new Vector3(0, frontLean, height)), color);
