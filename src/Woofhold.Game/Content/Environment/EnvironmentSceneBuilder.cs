@@ -20,7 +20,6 @@ public static class EnvironmentSceneBuilder
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        _ = scene;
         var root = new SceneObject(Name);
         var world = root.Host.GetSystem<RenderWorld>();
         SkyLooks.Day.Apply(world);

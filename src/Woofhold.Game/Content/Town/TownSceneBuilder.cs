@@ -16,7 +16,6 @@ public static class TownSceneBuilder
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        _ = scene;
         var root = new SceneObject(Name);
         var world = root.Host.GetSystem<RenderWorld>();
         SkyLooks.Day.Apply(world);
