@@ -12,6 +12,7 @@ internal sealed class DesktopOptions
           --data-dir DIR           folder for saves, logs, screenshots and window settings
           --device-memory-mb N     pretend the machine has N MB of memory (tries the quality tiers)
           --scene NAME             start in the scene registered as NAME
+          --view NAME              with --scene Environment or Town: the fly-over view to show it from
           --screenshot FILE        write a PNG of the window to FILE, then quit (see --after)
           --after SECONDS          how long to run before the screenshot (default 2)
           --seconds N              quit after N seconds
@@ -44,6 +45,8 @@ internal sealed class DesktopOptions
     public int? DeviceMemoryMb { get; private set; }
 
     public string? Scene { get; private set; }
+
+    public string? View { get; private set; }
 
     public string? ScreenshotFile { get; private set; }
 
@@ -97,6 +100,9 @@ internal sealed class DesktopOptions
                 case "--scene":
                     if (Value() is { } scene) o.Scene = scene;
                     break;
+                case "--view":
+                    if (Value() is { } view) o.View = view;
+                    break;
                 case "--screenshot":
                     if (Value() is { } file) o.ScreenshotFile = file;
                     break;
@@ -121,6 +127,7 @@ internal sealed class DesktopOptions
     private void CheckCombinations(bool afterGiven)
     {
         if (afterGiven && ScreenshotFile is null) Error = "--after goes with --screenshot.";
+        else if (View is not null && Scene is null) Error = "--view goes with --scene.";
         else if (Headless && ScreenshotFile is not null) Error = "--screenshot needs a window; it cannot go with --headless.";
         else if (Headless && Seconds is null) Error = "--headless needs --seconds N.";
         else if (Headless && BenchRenderObjects is not null) Error = "--bench-render needs a window; it cannot go with --headless.";

@@ -22,7 +22,7 @@ internal static class GameSetup
     {
         if (options.Scene is { } scene)
         {
-            WoofholdGame.Install(host, new LaunchOptions { StartScene = scene });
+            WoofholdGame.Install(host, new LaunchOptions { StartScene = scene, PreviewView = options.View });
             if (!host.Scenes.IsRegistered(scene)) host.Log.Warning($"No scene is named '{scene}'; starting at the first scene.");
         }
         else

@@ -1,4 +1,6 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content.Town;
 
 namespace Woofhold.Game.Content;
 
@@ -11,5 +13,7 @@ public static class SceneCatalog
         host.Scenes.Register(MainMenuPlaceholderScene.Index, MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
         host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(PlaygroundScene.Index, PlaygroundScene.Name, PlaygroundScene.Build);
+        host.Scenes.Register(EnvironmentSceneBuilder.Index, EnvironmentSceneBuilder.Name, EnvironmentSceneBuilder.Build);
+        host.Scenes.Register(TownSceneBuilder.Index, TownSceneBuilder.Name, TownSceneBuilder.Build);
     }
 }

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content.Props;
+
+/// <summary>
+/// A car: a painted "Body" whose material carries the paint (so a colour picker changes one material), a
+/// "Trim" of glass, lights and bumpers, and four "Wheel" objects that turn about their X axis.
+/// The origin is on the ground under the middle of the car, nose towards +Z.
+/// </summary>
+public static class CarProp
+{
+    public const string BodyName = "Body";
+    public const string TrimName = "Trim";
+    public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
+
+    private static readonly Dictionary<string, (Mesh Body, Mesh Trim)> Meshes = new();
+    private static readonly object Gate = new();
+    private static Mesh? _wheel;
+
+    public static SceneObject Build(Transform? parent, string name, Color paint, CarShape? shape = null)
+    {
+        shape ??= CarShape.Family;
+        var (body, trim) = MeshesFor(shape);
+        var car = new SceneObject(name, parent);
+        Part(car, BodyName, body, new Material($"{name} Paint", paint));
+        Part(car, TrimName, trim, SceneryMaterials.Paint);
+        float r = shape.WheelDiameter * 0.5f;
+        float x = shape.Width * 0.5f - 0.12f, z = shape.Length * 0.5f - 0.75f;
+        var spots = new[] { new Vector3(-x, r, z), new Vector3(x, r, z), new Vector3(-x, r, -z), new Vector3(x, r, -z) };
+        for (int i = 0; i < 4; i++)
+        {
+            var wheel = Part(car, WheelNames[i], WheelMesh(), SceneryMaterials.Paint);
+            wheel.Transform.LocalPosition = spots[i];
+            wheel.Transform.LocalScale = new Vector3(1, shape.WheelDiameter / 0.7f, shape.WheelDiameter / 0.7f);
+        }
+        return car;
+    }
+
+    /// <summary>The four wheel objects of a car made by <see cref="Build"/>.</summary>
+    public static IEnumerable<Transform> Wheels(SceneObject car)
+    {
+        foreach (var n in WheelNames)
+            if (car.Transform.Find(n) is { } t) yield return t;
+    }
+
+    private static SceneObject Part(SceneObject car, string name, Mesh mesh, Material material)
+    {
+        var part = new SceneObject(name, car.Transform);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return part;
+    }
+
+    private static (Mesh, Mesh) MeshesFor(CarShape s)
+    {
+        lock (Gate)
+        {
+            if (!Meshes.TryGetValue(s.Name, out var m)) Meshes[s.Name] = m = (BodyMesh(s), TrimMesh(s));
+            return m;
+        }
+    }
+
+    private static float Sill(CarShape s) => s.WheelDiameter * 0.42f;
+
+    private static Mesh BodyMesh(CarShape s)
+    {
+        var b = new GeometryBatch();
+        float sill = Sill(s), top = sill + s.BodyHeight;
+        float lower = s.BodyHeight * 0.72f;
+        b.Box(new Vector3(0, sill + lower / 2, 0), new Vector3(s.Width, lower, s.Length), Palette.White);
+        // A bevelled shoulder above the lower body, and a rounded nose and tail.
+        b.Box(new Vector3(0, sill + lower + (s.BodyHeight - lower) / 2, -0.05f), new Vector3(s.Width - 0.12f, s.BodyHeight - lower, s.Length - 0.3f), Palette.White);
+        b.Box(new Vector3(0, sill + lower * 0.5f, s.Length * 0.5f + 0.06f), new Vector3(s.Width - 0.2f, lower * 0.8f, 0.12f), Palette.White);
+        b.Box(new Vector3(0, sill + lower * 0.5f, -s.Length * 0.5f - 0.06f), new Vector3(s.Width - 0.2f, lower * 0.8f, 0.12f), Palette.White);
+        var (front, back) = CabinSlopes(s);
+        float cabinFront = s.CabinShift + s.CabinLength / 2, cabinBack = s.CabinShift - s.CabinLength / 2;
+        Cabin(b, top, cabinFront, cabinBack, front, back, s.Width - 0.22f, s.CabinHeight, Palette.White);
+        return b.BuildMesh(s.Name + " Body");
+    }
+
+    // How far the windscreen and the rear window lean in over the cabin's height.
+    private static (float Front, float Back) CabinSlopes(CarShape s) => (s.CabinLength * 0.24f, s.CabinLength * 0.12f);
+
+    private static Mesh TrimMesh(CarShape s)
+    {
+        var b = new GeometryBatch();
+        float sill = Sill(s), top = sill + s.BodyHeight;
+        var (front, back) = CabinSlopes(s);
+        // Glass: a band of the cabin's shape 2 cm proud of its faces, from 14 % to 86 % of its height.
+        const float from = 0.14f, span = 0.72f, proud = 0.02f;
+        float cabinFront = s.CabinShift + s.CabinLength / 2, cabinBack = s.CabinShift - s.CabinLength / 2;
+        Cabin(b, top + s.CabinHeight * from, cabinFront - front * from + proud, cabinBack + back * from - proud, front * span, back * span,
+            s.Width - 0.22f + proud * 2, s.CabinHeight * span, Palette.GlassDark);
+        b.Box(new Vector3(0, sill + 0.12f, s.Length * 0.5f + 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
+        b.Box(new Vector3(0, sill + 0.12f, -s.Length * 0.5f - 0.1f), new Vector3(s.Width - 0.05f, 0.22f, 0.16f), Palette.MetalDark);
+        foreach (float x in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(x * (s.Width * 0.5f - 0.25f), top - 0.2f, s.Length * 0.5f + 0.01f), new Vector3(0.32f, 0.14f, 0.04f), Palette.Yellow * 1.1f);
+            b.Box(new Vector3(x * (s.Width * 0.5f - 0.22f), top - 0.2f, -s.Length * 0.5f - 0.01f), new Vector3(0.28f, 0.12f, 0.04f), Palette.Red);
+            b.Box(new Vector3(x * (s.Width * 0.5f + 0.05f), top + 0.05f, s.CabinShift + s.CabinLength * 0.5f - front - 0.1f), new Vector3(0.1f, 0.08f, 0.16f), Palette.MetalDark);
+        }
+        b.Box(new Vector3(0, sill * 0.7f, 0), new Vector3(s.Width - 0.3f, sill * 0.6f, s.Length - 0.4f), Palette.Black);
+        return b.BuildMesh(s.Name + " Trim");
+    }
+
+    // A cabin whose ends lean in: from z = back to z = front at its base, its top shorter by the two leans.
+    private static void Cabin(GeometryBatch b, float y0, float front, float back, float frontLean, float backLean, float width, float height, Color color)
+    {
+        float w = width / 2, y1 = y0 + height;
+        var fb = new Vector3(0, y0, front);
+        var bb = new Vector3(0, y0, back);
+        var ft = new Vector3(0, y1, front - frontLean);
+        var bt = new Vector3(0, y1, back + backLean);
+        Vector3 L(Vector3 p) => p with { X = -w };
+        Vector3 R(Vector3 p) => p with { X = w };
+        b.Quad(L(fb), R(fb), R(ft), L(ft), Vector3.Normalize(new Vector3(0, frontLean, height)), color);
+        b.Quad(R(bb), L(bb), L(bt), R(bt), Vector3.Normalize(new Vector3(0, backLean, -height)), color);
+        b.Quad(L(bt), L(ft), R(ft), R(bt), Vector3.UnitY, color);
+        b.Quad(L(bb), L(fb), L(ft), L(bt), -Vector3.UnitX, color);
+        b.Quad(R(fb), R(bb), R(bt), R(ft), Vector3.UnitX, color);
+    }
+
+    private static Mesh WheelMesh()
+    {
+        lock (Gate)
+        {
+            if (_wheel is not null) return _wheel;
+            var b = new GeometryBatch();
+            b.LyingCylinder(Vector3.Zero, 0.7f, 0.26f, Palette.Black, segments: 10);
+            b.LyingCylinder(Vector3.Zero, 0.38f, 0.28f, Palette.Metal, segments: 8);
+            return _wheel = b.BuildMesh("Wheel");
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content.Props;
+
+/// <summary>A street lamp whose head leans over the road (towards +Z of its placement).</summary>
+public static class StreetLampProp
+{
+    public static void Add(GeometryBatch batch, Vector3 position, float yaw = 0f)
+    {
+        using var _ = batch.At(position, yaw);
+        batch.Cylinder(Vector3.Zero, 0.3f, 0.35f, Palette.MetalDark, segments: 6);
+        batch.Cylinder(new Vector3(0, 0.35f, 0), 0.13f, 4.4f, Palette.MetalDark, segments: 6);
+        batch.Box(new Vector3(0, 4.65f, 0.45f), new Vector3(0.1f, 0.1f, 1.0f), Palette.MetalDark);
+        batch.Box(new Vector3(0, 4.55f, 0.95f), new Vector3(0.36f, 0.16f, 0.55f), Palette.MetalDark);
+        batch.Box(new Vector3(0, 4.45f, 0.95f), new Vector3(0.28f, 0.05f, 0.45f), Palette.Yellow);
+        batch.Solid(new Vector3(0, 1.2f, 0), new Vector3(0.3f, 2.4f, 0.3f));
+    }
+}
