@@ -5,8 +5,9 @@ namespace Woofhold.Engine;
 /// <summary>
 /// The user interface's event system and draw order. Elements draw in hierarchy order per canvas,
 /// canvases by sorting order; the pointer goes to the topmost element that takes pointer hits, and
-/// from there to the nearest button, slider, scroll view or pointer handler above it. The keyboard
-/// and gamepad move a selection between interactable buttons and sliders.
+/// from there to the nearest button, slider, scroll view or pointer handler above it; every pointer
+/// handler on that receiving object is told of the press and the release (a button that also records
+/// whether it is held). The keyboard and gamepad move a selection between interactable buttons and sliders.
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
@@ -211,7 +212,7 @@ public sealed class UiSystem : EngineSystem
         _dragScroll = ScrollAbove(receiver);
         _dragSlider = receiver as Slider;
         if (receiver is Button b && b.IsInteractable) b.State = ButtonState.Pressed;
-        if (receiver is IPointerDownHandler down) Host.Lifecycle.Call(receiver, _ => down.OnPointerDown(), nameof(IPointerDownHandler.OnPointerDown));
+        NotifyPointerHandlers(receiver, down: true);
         if (_dragSlider is not null && _dragSlider.IsInteractable) _dragSlider.DragTo(pointer);
     }
 
@@ -248,8 +249,20 @@ public sealed class UiSystem : EngineSystem
             b.State = receiver == b ? ButtonState.Highlighted : ButtonState.Normal;
             if (receiver == b && !_dragging) b.Click();
         }
-        if (pressed is IPointerUpHandler up) Host.Lifecycle.Call(pressed, _ => up.OnPointerUp(), nameof(IPointerUpHandler.OnPointerUp));
+        NotifyPointerHandlers(pressed, down: false);
         _dragging = false;
+    }
+
+    private void NotifyPointerHandlers(Component? receiver, bool down)
+    {
+        if (receiver is null || !receiver.IsAlive) return;
+        foreach (var c in receiver.Owner.Components.ToArray())
+        {
+            // A release still reaches a handler switched off while it was held, so it can let go.
+            if (down ? !c.IsLive : !c.IsAlive) continue;
+            if (down && c is IPointerDownHandler d) Host.Lifecycle.Call(c, _ => d.OnPointerDown(), nameof(IPointerDownHandler.OnPointerDown));
+            else if (!down && c is IPointerUpHandler u) Host.Lifecycle.Call(c, _ => u.OnPointerUp(), nameof(IPointerUpHandler.OnPointerUp));
+        }
     }
 
     private static readonly (Key Key, Vector2 Dir)[] Moves =

@@ -1,0 +1,34 @@
+using Woofhold.Engine;
+using Woofhold.Game.Frontend;
+
+namespace Woofhold.Game.Content.Sounds;
+
+/// <summary>
+/// Lays out the sound manager: its script with the game's clips, an audio listener and the four
+/// channel children. Placed in the first scene and again in the menu, where a second copy bows out.
+/// </summary>
+public static class SoundManagerBuilder
+{
+    public static SoundManager_Script Build()
+    {
+        var root = new SceneObject("SoundManager");
+        root.AddComponent<AudioListener>();
+
+        string[] channels = { "Music", "Spare", "Effects", "Jingle" };
+        for (int i = 0; i < channels.Length; i++)
+        {
+            var source = new SceneObject(channels[i], root.Transform).AddComponent<AudioSource>();
+            source.Loop = i == SoundManager_Script.MusicChannel;
+        }
+
+        var manager = root.AddComponent<SoundManager_Script>();
+        manager.mmSound = GameSounds.MenuMusic;
+        manager.gpSound = GameSounds.GameplayMusic;
+        manager.buttonClick = GameSounds.ButtonClick;
+        manager.levelComplete = GameSounds.LevelComplete;
+        manager.levelFail = GameSounds.LevelFail;
+        manager.special_sound = GameSounds.Whoosh;
+        manager.Dog_barking = GameSounds.Bark;
+        return manager;
+    }
+}

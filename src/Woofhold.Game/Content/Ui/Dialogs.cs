@@ -1,0 +1,32 @@
+using System.Numerics;
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content.Ui;
+
+/// <summary>A dialog: its root (its own canvas, so the keyboard stays inside it), and the card to fill.</summary>
+public sealed record DialogParts(SceneObject Root, Transform Card, Text Title);
+
+/// <summary>Builds modal dialogs: a warm veil over everything and a rounded card in the middle.</summary>
+public static class Dialogs
+{
+    public static DialogParts Create(Transform? parent, string name, string title, int sortingOrder, Vector2 size,
+        InteractionLock? blocks = null, Texture? icon = null)
+    {
+        var root = UiElements.Canvas(name, sortingOrder, parent);
+        UiElements.Veil(root.Transform, UiPalette.Dim);
+        var card = UiElements.Board(root.Transform, "Card", UiElements.Center, Vector2.Zero, size, UiPalette.Cream, radius: 30f, outline: 4f);
+        card.Owner.AddComponent<CanvasGroup>();
+        card.Owner.AddComponent<PopIn>();
+
+        var band = UiElements.Board(card.Transform, "TitleBand", UiElements.Top, new Vector2(0, 28), new Vector2(size.X * 0.62f, 72),
+            UiPalette.Orange, radius: 26f, outline: 3f);
+        band.OutlineColor = UiPalette.Shade(UiPalette.Orange, 0.4f);
+        var text = UiElements.FillLabel(band.Transform, "Title", title, 36f, UiPalette.Light, bold: true);
+        text.Shadow = true;
+        if (icon is not null)
+            UiElements.Icon(band.Transform, "Icon", icon, UiPalette.Light, UiElements.Left, new Vector2(-6, 0), 64f);
+
+        if (blocks is not null) root.AddComponent<ModalBlocker>().blocked = blocks;
+        return new DialogParts(root, card.Transform, text);
+    }
+}
