@@ -1,5 +1,6 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Content.Town;
 
 namespace Woofhold.Game.Content;
@@ -10,7 +11,11 @@ public static class SceneCatalog
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(SplashScene.Index, SplashScene.Name, SplashScene.Build);
-        host.Scenes.Register(MainMenuPlaceholderScene.Index, MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
+        host.Scenes.Register(MainMenuSceneBuilder.SceneIndex, MainMenuSceneBuilder.SceneName, _ => MainMenuSceneBuilder.Build());
+        if (!host.Scenes.IsRegistered(2))
+            host.Scenes.Register(2, "Gameplay", PlaceholderSceneBuilder.For("Level {level} of mode {mode} is on its way!"));
+        if (!host.Scenes.IsRegistered("SlidingTilePuzzle"))
+            host.Scenes.Register(5, "SlidingTilePuzzle", PlaceholderSceneBuilder.For("Puzzle {puzzle} is on its way!"));
         host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(PlaygroundScene.Index, PlaygroundScene.Name, PlaygroundScene.Build);
         host.Scenes.Register(EnvironmentSceneBuilder.Index, EnvironmentSceneBuilder.Name, EnvironmentSceneBuilder.Build);

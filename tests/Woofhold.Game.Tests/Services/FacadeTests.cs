@@ -151,7 +151,7 @@ public sealed class FacadeTests
         using var run = new ServicesRun();
         run.StartToMenu();
 
-        Assert.Equal(Woofhold.Game.Content.MainMenuPlaceholderScene.Name, run.Facade.currentActiveSceneName);
+        Assert.Equal(Woofhold.Game.Content.ServicesRig.MainMenuSceneName, run.Facade.currentActiveSceneName);
         Assert.True(run.Host.Device.KeepScreenOn);
         Assert.Same(run.Facade, CSUtility.Instance);
         Assert.Equal(run.Host.Scenes.PersistentScene, run.Facade.Owner.Scene);

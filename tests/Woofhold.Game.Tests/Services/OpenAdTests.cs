@@ -20,7 +20,7 @@ public sealed class OpenAdTests
 
         run.Host.Step();
 
-        Assert.Equal(MainMenuPlaceholderScene.Name, Active(run));
+        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
         Assert.True(run.Host.Time.Time < 1.0);
         Assert.Equal(0, run.Ads.LoadRequestCount(AdKind.AppOpen));
     }
@@ -38,7 +38,7 @@ public sealed class OpenAdTests
         Assert.Equal(SplashScene.Name, Active(run));
         run.Host.StepSeconds(0.4);
 
-        Assert.Equal(MainMenuPlaceholderScene.Name, Active(run));
+        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
         Assert.True(run.Logged(ServicesRun.Prefixed("Scene Switched after Waiting for Ad.")));
         Assert.False(CSOpenAds.Instance!.openAdIsShownOnceOnStart);
     }
@@ -52,7 +52,7 @@ public sealed class OpenAdTests
 
         run.Host.StepSeconds(7.1);
 
-        Assert.Equal(MainMenuPlaceholderScene.Name, Active(run));
+        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
         Assert.NotNull(run.Platform.Consent.Dialog);
         Assert.False(run.Platform.Consent.Dialog!.Root.IsDestroyed);
     }
@@ -81,7 +81,7 @@ public sealed class OpenAdTests
         run.Platform.Consent.Dialog!.AcceptButton.Click();
         Assert.True(run.SettleUntil(() => run.Logged(ServicesRun.Prefixed("Loading Open Ads. "))));
         run.Host.Step(2);
-        Assert.Equal(MainMenuPlaceholderScene.Name, Active(run));
+        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
         run.Settle(4);
 
         var openAds = CSOpenAds.Instance!;

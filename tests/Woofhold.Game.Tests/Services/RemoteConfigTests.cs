@@ -101,7 +101,7 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain(run.Log.Lines, l => l.Text.Contains("FirebaseFetchData", StringComparison.Ordinal));
         Assert.Equal(30, run.Facade.adTimerInter);
         Assert.True(CSOpenAds.Instance!.openAdIsShownOnceOnStart);
-        Assert.Equal(MainMenuPlaceholderScene.Name, run.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(ServicesRig.MainMenuSceneName, run.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

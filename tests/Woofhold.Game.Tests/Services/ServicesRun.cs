@@ -118,9 +118,9 @@ internal sealed class ServicesRun : IDisposable
     /// <summary>From a loaded splash: agrees to consent and runs until the main menu is active with ads loaded.</summary>
     public void StartToMenuFromSplash()
     {
-        Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null || Host.Scenes.ActiveScene.Name == MainMenuPlaceholderScene.Name));
+        Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null || Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
         Platform.Consent.Dialog?.AcceptButton.Click();
-        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == MainMenuPlaceholderScene.Name));
+        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
         if (Facade.EnableOpenAds && SettleUntil(() => Ads.Showing is not null, maxFrames: 60)) CloseShowingAd();
         Assert.True(SettleUntil(() => CSInterestitials.Instance!.interstitial is not null && CSRewardedVideo.Instance!.rewardedVideoAd is not null));
     }
@@ -130,7 +130,7 @@ internal sealed class ServicesRun : IDisposable
     {
         Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null));
         Platform.Consent.Dialog!.AcceptButton.Click();
-        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == MainMenuPlaceholderScene.Name));
+        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
         if (SettleUntil(() => Ads.Showing is not null, maxFrames: 60)) CloseShowingAd();
     }
 

@@ -21,7 +21,7 @@ public sealed class SplashStartupTests
 
         Assert.Equal(AdKind.AppOpen, run.Ads.Showing!.Ad.Kind);
         Assert.True(run.Ads.Showing.Ad.IsTestAd);
-        Assert.True(run.SettleUntil(() => run.Host.Scenes.ActiveScene.Name == MainMenuPlaceholderScene.Name));
+        Assert.True(run.SettleUntil(() => run.Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
         Assert.True(run.Host.Time.Time < run.Facade.GetComponent<CSOpenAds>()!.maxWaitToShowOpenAd);
         Assert.True(File.Exists(Path.Combine(run.Folder, ConsentService.FileName)));
         Assert.True(run.Logged(ServicesRun.Prefixed("No Error in OnShowForm ")));

@@ -112,6 +112,19 @@ public static class UiIcons
         Box(0.24f, 0.42f, 0.76f, 0.58f), Circle(0.2f, 0.38f, 0.1f), Circle(0.2f, 0.62f, 0.1f),
         Circle(0.8f, 0.38f, 0.1f), Circle(0.8f, 0.62f, 0.1f)).Rotated(-30f));
 
+    public static Texture Collar => Get(nameof(Collar), () => Union(
+        Ring(0.5f, 0.46f, 0.26f, 0.36f), Circle(0.5f, 0.86f, 0.1f), Box(0.46f, 0.78f, 0.54f, 0.82f)));
+
+    public static Texture Cap => Get(nameof(Cap), () => Union(
+        Circle(0.46f, 0.62f, 0.32f).Minus(Box(0f, 0.62f, 1f, 1f)), RoundBox(0.14f, 0.56f, 0.96f, 0.7f, 0.06f), Circle(0.46f, 0.27f, 0.05f)));
+
+    public static Texture Glasses => Get(nameof(Glasses), () => Union(
+        Ring(0.27f, 0.55f, 0.11f, 0.18f), Ring(0.73f, 0.55f, 0.11f, 0.18f), Stroke(0.42f, 0.52f, 0.58f, 0.52f, 0.06f),
+        Stroke(0.1f, 0.5f, 0.04f, 0.38f, 0.05f), Stroke(0.9f, 0.5f, 0.96f, 0.38f, 0.05f)));
+
+    public static Texture Bandana => Get(nameof(Bandana), () => Union(
+        Polygon(0.1f, 0.3f, 0.9f, 0.3f, 0.5f, 0.86f), RoundBox(0.06f, 0.22f, 0.94f, 0.36f, 0.05f)));
+
     /// <summary>A soft round glow (white at the centre fading out), for highlights behind pictures.</summary>
     public static Texture Glow
     {

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Frontend;
+using static Woofhold.Game.Content.Ui.UiElements;
+
+namespace Woofhold.Game.Content.Menu;
+
+/// <summary>
+/// The pieces of the dog selection panel that the dog carousel drives: a card and a lock per dog,
+/// the arrows, the select and video buttons, the gift announcement with its three gift cards, and
+/// the two card pictures (shown dog, other dogs).
+/// </summary>
+public sealed record DogSelectionPanelParts(
+    SceneObject Panel,
+    List<SceneObject> Cards,
+    List<SceneObject> Locks,
+    SceneObject Previous,
+    SceneObject Next,
+    SceneObject Select,
+    SceneObject Video,
+    SceneObject UnlockAnnouncement,
+    List<SceneObject> GiftCards,
+    Texture SelectedCard,
+    Texture UnselectedCard);
+
+/// <summary>
+/// The dog selection panel: the chosen dog stands in the yard, its card row scrolls along the
+/// bottom, and the select button moves on to the customisation panel.
+/// </summary>
+public static class DogSelectionPanelBuilder
+{
+    private static readonly Color[] CoatColours =
+    {
+        Color.FromHex("#D9A142"), Color.FromHex("#3A3430"), Color.FromHex("#7D8590"), Color.FromHex("#C27B38"),
+    };
+
+    public static DogSelectionPanelParts Build(Transform parent, Transform overlays, Menus_Script_Handler menu, InteractionLock screensLock)
+    {
+        var panel = UiScreens.Panel(parent, "DogSelectionPanel");
+        UiScreens.Header(panel, "Choose your dog", menu.backButton_Dogselection, UiIcons.Paw);
+
+        var selectedCard = UiTextures.VerticalGradient("DogCardSelected", Color.FromHex("#FFE08A"), UiPalette.Honey);
+        var unselectedCard = UiTextures.VerticalGradient("DogCardUnselected", UiPalette.Cream, UiPalette.Paper);
+
+        var strip = ScrollLists.Create(panel.Transform, "DogCards", BottomLeft, new Vector2(124, 40), new Vector2(600, 220),
+            new Vector2(4 * 190f + 20f, 220f), horizontal: true);
+        strip.GetComponent<RectTransform>()!.Pivot = BottomLeft;
+        var cards = new List<SceneObject>();
+        var locks = new List<SceneObject>();
+        for (int i = 0; i < MenuDogModels.BreedNames.Length; i++)
+        {
+            var card = Board(strip.Content!.Transform, "DogCard" + i, Left, new Vector2(20 + i * 190f, 0), new Vector2(170, 196),
+                Color.White, radius: 22f);
+            card.GetComponent<RectTransform>()!.Pivot = Left;
+            card.Texture = i == 0 ? selectedCard : unselectedCard;
+            Icon(card.Transform, "Portrait", UiIcons.Paw, CoatColours[i], Top, new Vector2(0, -70), 96f);
+            Label(card.Transform, "Name", MenuDogModels.BreedNames[i], 24f, UiPalette.Ink, Bottom, new Vector2(0, 26), new Vector2(156, 46), bold: true);
+            var lockImage = Board(card.Transform, "Lock", Center, Vector2.Zero, new Vector2(170, 196), UiPalette.Dim, radius: 22f, outline: 0f);
+            lockImage.RaycastTarget = false;
+            Icon(lockImage.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(0, 10), 72f);
+            lockImage.Owner.SetActive(i != 0);
+            cards.Add(card.Owner);
+            locks.Add(lockImage.Owner);
+        }
+        AddStripArrows(panel, strip);
+
+        var previous = StyledButtons.IconOnly(panel.Transform, "Previous", UiIcons.ChevronLeft, UiPalette.Orange, Center, new Vector2(40, -10), 92f);
+        var next = StyledButtons.IconOnly(panel.Transform, "Next", UiIcons.ChevronRight, UiPalette.Orange, Right, new Vector2(-70, -10), 92f);
+        previous.Owner.SetActive(false);
+        next.Owner.SetActive(false);
+
+        var select = StyledButtons.Labelled(panel.Transform, "Select", "Choose", UiPalette.Leaf, BottomRight, new Vector2(-40, 44),
+            new Vector2(300, 96), UiIcons.Check, fontSize: 42f);
+        select.GetComponent<RectTransform>()!.Pivot = BottomRight;
+        select.OnClick.Add(menu.Select_Dog);
+        var video = StyledButtons.Labelled(panel.Transform, "Video", "Unlock", UiPalette.Honey, BottomRight, new Vector2(-40, 44),
+            new Vector2(300, 96), UiIcons.Video, fontSize: 42f, textColor: UiPalette.Ink);
+        video.GetComponent<RectTransform>()!.Pivot = BottomRight;
+        video.Owner.SetActive(false);
+        UiScreens.SetDefault(panel, select);
+
+        var (announcement, gifts) = BuildGiftAnnouncement(overlays, screensLock);
+        return new DogSelectionPanelParts(panel, cards, locks, previous.Owner, next.Owner, select.Owner, video.Owner,
+            announcement, gifts, selectedCard, unselectedCard);
+    }
+
+    private static void AddStripArrows(SceneObject panel, ScrollView strip)
+    {
+        var system = strip.Owner.AddComponent<ScrollViewSystem>();
+        system.scroll_Speed = 0.5f;
+        var left = StyledButtons.IconOnly(panel.Transform, "CardsLeft", UiIcons.ChevronLeft, UiPalette.Cocoa, BottomLeft, new Vector2(40, 150), 68f);
+        var right = StyledButtons.IconOnly(panel.Transform, "CardsRight", UiIcons.ChevronRight, UiPalette.Cocoa, BottomLeft, new Vector2(740, 150), 68f);
+        left.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
+        right.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
+        system.leftButton = left.Owner.AddComponent<ScrollButton>();
+        system.rightButton = right.Owner.AddComponent<ScrollButton>();
+        left.OnClick.Add(system.ScrollLeft);
+        right.OnClick.Add(system.ScrollRight);
+    }
+
+    private static (SceneObject Root, List<SceneObject> Gifts) BuildGiftAnnouncement(Transform overlays, InteractionLock screensLock)
+    {
+        var dialog = Dialogs.Create(overlays, "DogUnlockingAnim", "A new friend!", 6, new Vector2(560, 420), screensLock, UiIcons.Paw);
+        var gifts = new List<SceneObject>();
+        for (int dog = 1; dog <= 3; dog++)
+        {
+            var gift = Placed(dialog.Card, "GiftDog" + dog, Center, new Vector2(0, 20), new Vector2(480, 220));
+            Icon(gift.Transform, "Portrait", UiIcons.Paw, CoatColours[dog], Top, new Vector2(0, -60), 110f);
+            Label(gift.Transform, "Text", $"The {MenuDogModels.BreedNames[dog].ToLowerInvariant()} wants to play with you!", 28f,
+                UiPalette.Ink, Bottom, new Vector2(0, 20), new Vector2(460, 80), bold: true);
+            gift.SetActive(false);
+            gifts.Add(gift);
+        }
+        var ok = StyledButtons.Labelled(dialog.Card, "Ok", "Yay!", UiPalette.Leaf, Bottom, new Vector2(0, 36), new Vector2(220, 80), UiIcons.Check);
+        ok.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        ok.OnClick.Add(() =>
+        {
+            dialog.Root.SetActive(false);
+            foreach (var g in gifts) g.SetActive(false);
+        });
+        dialog.Root.SetActive(false);
+        return (dialog.Root, gifts);
+    }
+}

@@ -1,0 +1,71 @@
+using Woofhold.Engine;
+using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Frontend;
+
+namespace Woofhold.Game.Content.Menu;
+
+/// <summary>
+/// Scene 1, the main menu: the sound manager (a copy that bows out when one already runs), the 3D
+/// yard with the chosen dog, the chain of panels on one canvas, and the overlays above it (the two
+/// new-mode celebrations, the dog gift announcement, settings, loading screen and exit dialog).
+/// Every panel of the chain starts hidden: the menu picks the entry panel when it starts.
+/// </summary>
+public static class MainMenuSceneBuilder
+{
+    public const int SceneIndex = 1;
+    public const string SceneName = "MainMenu";
+
+    public static void Build()
+    {
+        SoundManagerBuilder.Build();
+        MenuBackdropBuilder.Build();
+
+        var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
+        menu.storePageLink = GameLinks.StorePage;
+        menu.socialPageLink = GameLinks.SocialPage;
+
+        var screens = new SceneObject("MenuScreens");
+        screens.AddComponent<CanvasGroup>();
+        var screensLock = screens.AddComponent<InteractionLock>();
+        var canvasObj = UiElements.Canvas("PanelsCanvas", 0, screens.Transform);
+        var panels = canvasObj.Transform;
+        var overlays = new SceneObject("Overlays").Transform;
+
+        menu.main_menu_screen = MainScreenBuilder.Build(panels, menu);
+        menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock).Panel;
+        menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu).Panel;
+        menu.Mode_Selections = ModeSelectionPanelBuilder.Build(panels, overlays, menu, screensLock);
+        BuildLevelPanels(panels, menu);
+        menu.PuzzleModeLevelSelection = PuzzleGridPanelBuilder.Build(panels, canvasObj.GetComponent<Canvas>()!, menu);
+
+        MenuDialogsBuilder.BuildSettings(overlays, menu, screensLock);
+        menu.loadingScreenObject = LoadingScreenBuilder.Build(overlays, screensLock, Menus_Script_Handler.LevelLoadDelay);
+        MenuDialogsBuilder.BuildExit(overlays, menu, screensLock);
+    }
+
+    private static void BuildLevelPanels(Transform panels, Menus_Script_Handler menu)
+    {
+        var mode1 = LevelGridBuilder.Build(panels, "LevelSelectionMode1", "Family Days", UiIcons.House, UiPalette.Orange, LevelTitles.Mode1,
+            menu.backButton_levelselection, menu.PlayLevel, menu.showRewardedAd);
+        var mode2 = LevelGridBuilder.Build(panels, "LevelSelectionMode2", "A Dog's Day", UiIcons.Paw, UiPalette.Leaf, LevelTitles.Mode2,
+            menu.backButton_levelselection, menu.PlayLevel_Mode2, menu.showRewardedAdmode2);
+        var mode3 = LevelGridBuilder.Build(panels, "LevelSelectionMode3", "Dog's Day Encore", UiIcons.Bone, UiPalette.Cocoa, LevelTitles.Mode3,
+            menu.backButton_levelselection, menu.PlayLevel_Mode3, menu.showRewardedAdmode3);
+        var mode4 = LevelGridBuilder.Build(panels, "LevelSelectionMode4", "Mischief Town", UiIcons.Town, UiPalette.Plum, LevelTitles.Mode4,
+            menu.backButton_levelselection, menu.PlayLevel_Mode4, menu.showRewardedAdmode4);
+
+        menu.level_selection = mode1.Panel;
+        menu.level_selection_Mode2 = mode2.Panel;
+        menu.level_selection_Mode3 = mode3.Panel;
+        menu.level_selection_Mode4 = mode4.Panel;
+        menu.levelParent_Mode1 = mode1.Grid;
+        menu.levelParent_Mode2 = mode2.Grid;
+        menu.levelParent_Mode3 = mode3.Grid;
+        menu.levelParent_Mode4 = mode4.Grid;
+        menu.rewardedAdsButton = mode1.RewardedButton;
+        menu.rewardedAdsButton_mode2 = mode2.RewardedButton;
+        menu.rewardedAdsButton_mode3 = mode3.RewardedButton;
+        menu.rewardedAdsButton_mode4 = mode4.RewardedButton;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Frontend;
+using static Woofhold.Game.Content.Ui.UiElements;
+
+namespace Woofhold.Game.Content.Menu;
+
+/// <summary>The main menu screen: the game's title, play, settings, rate, more apps, privacy, social page and exit.</summary>
+public static class MainScreenBuilder
+{
+    public static SceneObject Build(Transform parent, Menus_Script_Handler menu)
+    {
+        var panel = UiScreens.Panel(parent, "MainMenuScreen");
+
+        var title = Board(panel.Transform, "TitleBoard", TopLeft, new Vector2(44, -34), new Vector2(470, 176), UiPalette.Board, radius: 34f);
+        title.GetComponent<RectTransform>()!.Pivot = TopLeft;
+        Icon(title.Transform, "Paw", UiIcons.Paw, UiPalette.Orange, TopLeft, new Vector2(26, -22), 70f).GetComponent<RectTransform>()!.Pivot = TopLeft;
+        var name = Label(title.Transform, "Title", "Woofhold", 84f, UiPalette.Orange, TopLeft, new Vector2(100, -10), new Vector2(360, 110),
+            TextAlignment.MiddleLeft, bold: true);
+        name.GetComponent<RectTransform>()!.Pivot = TopLeft;
+        name.Shadow = true;
+        var tagline = Label(title.Transform, "Tagline", "Look after the family's dog", 27f, UiPalette.Ink, TopLeft, new Vector2(30, -118),
+            new Vector2(420, 40), TextAlignment.MiddleLeft);
+        tagline.GetComponent<RectTransform>()!.Pivot = TopLeft;
+
+        var column = Placed(panel.Transform, "Buttons", TopLeft, new Vector2(44, -236), new Vector2(400, 440), TopLeft);
+        var play = StyledButtons.Labelled(column.Transform, "Play", "Play", UiPalette.Leaf, TopLeft, Vector2.Zero, new Vector2(400, 108),
+            UiIcons.Play, fontSize: 50f);
+        play.OnClick.Add(menu.playButton);
+        var settings = StyledButtons.Labelled(column.Transform, "Settings", "Settings", UiPalette.Orange, TopLeft, new Vector2(0, -132),
+            new Vector2(400, 80), UiIcons.Gear, fontSize: 34f);
+        settings.OnClick.Add(() => menu.settingsDialoug(true));
+        var rate = StyledButtons.Labelled(column.Transform, "RateUs", "Rate us", UiPalette.Honey, TopLeft, new Vector2(0, -232),
+            new Vector2(400, 80), UiIcons.Star, fontSize: 34f, textColor: UiPalette.Ink);
+        rate.OnClick.Add(menu.rateUSButton);
+        var more = StyledButtons.Labelled(column.Transform, "MoreApps", "More games", UiPalette.Plum, TopLeft, new Vector2(0, -332),
+            new Vector2(400, 80), UiIcons.Apps, fontSize: 34f);
+        more.OnClick.Add(menu.moreAppsButton);
+        foreach (var b in new[] { play, settings, rate, more }) b.GetComponent<RectTransform>()!.Pivot = TopLeft;
+
+        var row = Placed(panel.Transform, "SmallButtons", BottomRight, new Vector2(-36, 34), new Vector2(640, 66), BottomRight);
+        var privacy = StyledButtons.Labelled(row.Transform, "Privacy", "Privacy", UiPalette.Cocoa, Left, new Vector2(0, 0), new Vector2(200, 62),
+            UiIcons.Shield, fontSize: 25f);
+        privacy.OnClick.Add(menu.privacyButton_Click);
+        var social = StyledButtons.Labelled(row.Transform, "SocialPage", "Our page", UiPalette.Cocoa, Left, new Vector2(220, 0), new Vector2(200, 62),
+            UiIcons.Heart, fontSize: 25f);
+        social.OnClick.Add(menu.Facebook);
+        var exit = StyledButtons.Labelled(row.Transform, "Exit", "Exit", UiPalette.Terracotta, Left, new Vector2(440, 0), new Vector2(200, 62),
+            UiIcons.Exit, fontSize: 25f);
+        exit.OnClick.Add(() => menu.exit_dialogue?.SetActive(true));
+
+        UiScreens.SetDefault(panel, play);
+        return panel;
+    }
+}

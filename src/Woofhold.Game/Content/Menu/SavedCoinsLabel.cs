@@ -1,0 +1,14 @@
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Content.Menu;
+
+/// <summary>Shows the player's coin balance ("total_coins") each time its screen is shown.</summary>
+public sealed class SavedCoinsLabel : Script
+{
+    public Text? text;
+
+    protected override void OnEnabled()
+    {
+        if (text is not null) text.Value = Prefs.GetInt("total_coins", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
