@@ -15,15 +15,17 @@ public sealed class ScrollViewSystem : Script
 
     protected override void OnStart() => scrollRect = GetComponent<ScrollView>();
 
+    /// <summary>One step right, unless the list already shows its right end (the test comes before the step, so it may overshoot).</summary>
     public void ScrollRight()
     {
         if (scrollRect is not { IsAlive: true }) return;
-        if (scrollRect.HorizontalNormalizedPosition <= 1f) scrollRect.HorizontalNormalizedPosition += scroll_Speed;
+        if (scrollRect.HorizontalNormalizedPosition < 1f) scrollRect.HorizontalNormalizedPosition += scroll_Speed;
     }
 
+    /// <summary>One step left, unless the list already shows its left end.</summary>
     public void ScrollLeft()
     {
         if (scrollRect is not { IsAlive: true }) return;
-        if (scrollRect.HorizontalNormalizedPosition >= 0f) scrollRect.HorizontalNormalizedPosition -= scroll_Speed;
+        if (scrollRect.HorizontalNormalizedPosition > 0f) scrollRect.HorizontalNormalizedPosition -= scroll_Speed;
     }
 }

@@ -10,6 +10,9 @@ public sealed class PopIn : Script
 
     public float startScale = 0.9f;
 
+    /// <summary>Opacity on the first frame; above 0 so the panel takes presses from the moment it shows.</summary>
+    public float startAlpha = 0.25f;
+
     public CanvasGroup? group;
 
     [NotCopied] private float _t;
@@ -34,6 +37,6 @@ public sealed class PopIn : Script
         float eased = 1f - (1f - k) * (1f - k);
         float s = startScale + (1f - startScale) * eased;
         Transform.LocalScale = new Vector3(s, s, 1f);
-        if (group is not null) group.Alpha = eased;
+        if (group is not null) group.Alpha = startAlpha + (1f - startAlpha) * eased;
     }
 }
