@@ -1,5 +1,7 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Content.Preview;
+using Woofhold.Game.Frontend;
 
 namespace Woofhold.Game;
 
@@ -12,11 +14,27 @@ public sealed class LaunchOptions
     /// <summary>With <see cref="StartScene"/> an environment scene: the fly-over view to show it from (see <see cref="PreviewViews"/>).</summary>
     public string? PreviewView { get; init; }
 
+    /// <summary>A menu screen to open as soon as the menu first loads (one of <see cref="MenuPanelJump.Names"/>).</summary>
+    public string? MenuPanel { get; init; }
+
     internal void Apply(GameHost host)
     {
         ScenePreview.AttachFor(host, StartScene, PreviewView);
+        if (MenuPanel is not null) OpenMenuPanelOnFirstVisit(host, MenuPanel);
         if (StartScene is not null && host.Scenes.IsRegistered(StartScene)) host.Scenes.Load(StartScene);
         else if (host.Scenes.IsRegistered(0)) host.Scenes.Load(0);
         else host.Log.Error("No first scene is registered.");
+    }
+
+    private static void OpenMenuPanelOnFirstVisit(GameHost host, string panel)
+    {
+        void OnLoaded(Scene scene)
+        {
+            if (scene.Name != MainMenuSceneBuilder.SceneName) return;
+            host.Scenes.SceneLoaded -= OnLoaded;
+            if (Menus_Script_Handler.msh is not { } menu || !MenuPanelJump.Open(menu, panel))
+                host.Log.Warning($"The menu screen '{panel}' could not be opened.");
+        }
+        host.Scenes.SceneLoaded += OnLoaded;
     }
 }
