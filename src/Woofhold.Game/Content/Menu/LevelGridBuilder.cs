@@ -57,7 +57,7 @@ public static class LevelGridBuilder
         face.Outline = 4f;
         face.OutlineColor = UiPalette.Shade(colour, 0.42f);
 
-        var lockBadge = Board(root.Transform, "Lock", Center, Vector2.Zero, CardSize, UiPalette.Dim, radius: 26f, outline: 0f);
+        var lockBadge = Board(root.Transform, "Lock", Center, Vector2.Zero, CardSize, UiPalette.Dim.WithAlpha(0.4f), radius: 26f, outline: 0f);
         lockBadge.RaycastTarget = false;
         var padlock = Board(lockBadge.Transform, "Badge", TopRight, new Vector2(10, 10), new Vector2(64, 64), UiPalette.Cream, radius: 32f, outline: 3f);
         padlock.OutlineColor = UiPalette.Cocoa;
@@ -65,9 +65,9 @@ public static class LevelGridBuilder
         Icon(padlock.Transform, "Padlock", UiIcons.Lock, UiPalette.Cocoa, Center, Vector2.Zero, 40f);
 
         var numberText = Label(root.Transform, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, UiPalette.Light,
-            Top, new Vector2(0, -58), new Vector2(140, 90), bold: true);
+            Top, new Vector2(0, -12), new Vector2(140, 92), bold: true);
         numberText.Shadow = true;
-        var titleText = Label(root.Transform, "Title", title, 22f, UiPalette.Light, Bottom, new Vector2(0, 32), new Vector2(148, 56), bold: true);
+        var titleText = Label(root.Transform, "Title", title, 22f, UiPalette.Light, Bottom, new Vector2(0, 12), new Vector2(148, 60), bold: true);
 
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -12,7 +12,7 @@ public sealed record MenuBackdrop(Camera Camera, SceneObject DogStand, List<Scen
 /// </summary>
 public static class MenuBackdropBuilder
 {
-    public static readonly Vector3 DogSpot = new(1.55f, 0f, -1.6f);
+    public static readonly Vector3 DogSpot = new(1.55f, 0f, -2.2f);
 
     public static MenuBackdrop Build()
     {
@@ -49,7 +49,7 @@ public static class MenuBackdropBuilder
         foreach (MenuDogBreed breed in Enum.GetValues<MenuDogBreed>())
         {
             var dog = Renderer(stand, "Dog" + breed, MenuDogModels.Build(breed));
-            dog.Transform.LocalScale = new Vector3(1.25f);
+            dog.Transform.LocalScale = new Vector3(1.5f);
             dog.AddComponent<DogIdleMotion>();
             dog.SetActive(breed == MenuDogBreed.GoldenRetriever);
             dogs.Add(dog);
@@ -72,11 +72,10 @@ public static class MenuBackdropBuilder
         var b = new MeshBuilder();
         var box = Primitives.Box();
         b.Add(Primitives.Plane(), new Vector3(0, 0, 10), null, new Vector3(90, 1, 60), Color.FromHex("#7FB85A"));
-        b.Add(Primitives.Plane(), new Vector3(0, 0.01f, -1.6f), null, new Vector3(90, 1, 7f), Color.FromHex("#8CC262"));
+        b.Add(Primitives.Plane(), new Vector3(0, 0.01f, -3.5f), null, new Vector3(90, 1, 11f), Color.FromHex("#8CC262"));
         b.Add(box, new Vector3(-1.4f, 0.02f, 0.2f), null, new Vector3(1.6f, 0.04f, 9.2f), Color.FromHex("#E6D3B3"));
-        for (int i = 0; i < 8; i++)
-            b.Add(box, new Vector3(-1.4f + (i % 2 == 0 ? -0.25f : 0.25f), 0.045f, -4f + i * 1.15f), null, new Vector3(0.7f, 0.02f, 0.5f), Color.FromHex("#D4BE98"));
-        b.Add(box, new Vector3(0, 0.03f, -3.2f), null, new Vector3(60, 0.06f, 3f), Color.FromHex("#B8B2A6"));
+        for (int i = 0; i < 6; i++)
+            b.Add(box, new Vector3(-1.4f + (i % 2 == 0 ? -0.25f : 0.25f), 0.045f, -1.8f + i * 1.1f), null, new Vector3(0.7f, 0.02f, 0.5f), Color.FromHex("#D4BE98"));
 
         var white = Color.FromHex("#FBF6EC");
         foreach (var (from, to) in new[] { (-9.5f, -2.4f), (-0.4f, 9.5f) })
@@ -145,7 +144,7 @@ public static class MenuBackdropBuilder
         foreach (var (x, z) in new[] { (-3.3f, 5.0f), (0.5f, 5.0f), (-5.2f, 4.4f), (2.6f, 4.6f) })
             b.Add(sphere, new Vector3(x, 0.35f, z), null, new Vector3(1.1f, 0.8f, 0.9f), Color.FromHex("#4F8F3C"));
 
-        var kennel = new Vector3(4.4f, 0, 1.2f);
+        var kennel = new Vector3(4.9f, 0, 2.3f);
         var box = Primitives.Box();
         b.Add(box, kennel + new Vector3(0, 0.5f, 0), new Vector3(0, -25, 0), new Vector3(1.3f, 1f, 1.5f), Color.FromHex("#E9B25A"));
         var roofBuilder = new MeshBuilder();
@@ -153,7 +152,9 @@ public static class MenuBackdropBuilder
         b.Add(roofBuilder.Build("KennelRoof"), kennel + new Vector3(0, 1f, 0), new Vector3(0, -25, 0), null);
         // The doorway on the kennel's front face, turned with it.
         b.Add(box, kennel + Vector3.Transform(new Vector3(0, 0.38f, -0.77f), EulerMath.FromEuler(new Vector3(0, -25, 0))), new Vector3(0, -25, 0), new Vector3(0.55f, 0.7f, 0.04f), Color.FromHex("#3A2616"));
-        b.Add(Primitives.Cylinder(10), new Vector3(2.9f, 0.06f, -0.4f), null, new Vector3(0.5f, 0.12f, 0.5f), Color.FromHex("#5B8FD6"));
+        b.Add(Primitives.Cylinder(10), new Vector3(3.2f, 0.06f, -1.2f), null, new Vector3(0.5f, 0.12f, 0.5f), Color.FromHex("#5B8FD6"));
+        b.Add(Primitives.Sphere(12), new Vector3(3.1f, 0.16f, -2.1f), null, new Vector3(0.32f), Color.FromHex("#E8453C"));
+        b.Add(MenuDogModels.BoneMesh(), new Vector3(0.55f, 0.03f, -2.4f), new Vector3(0, 30, 0), new Vector3(0.9f), null);
         return b.Build("MenuGarden");
     }
 }

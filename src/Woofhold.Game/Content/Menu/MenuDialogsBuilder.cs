@@ -12,8 +12,8 @@ public static class MenuDialogsBuilder
     public static void BuildSettings(Transform overlays, Menus_Script_Handler menu, InteractionLock screensLock)
     {
         var dialog = Dialogs.Create(overlays, "SettingsDialog", "Settings", 10, new Vector2(640, 400), screensLock, UiIcons.Gear);
-        var volume = Sliders.Labelled(dialog.Card, "Sound", "Sound", UiIcons.Speaker, Center, new Vector2(0, 60), 540f);
-        var music = Sliders.Labelled(dialog.Card, "Music", "Music", UiIcons.Note, Center, new Vector2(0, -40), 540f);
+        var volume = Sliders.Labelled(dialog.Card, "Sound", "Sound", UiIcons.Speaker, Center, new Vector2(0, 78), 540f);
+        var music = Sliders.Labelled(dialog.Card, "Music", "Music", UiIcons.Note, Center, new Vector2(0, -12), 540f);
         // The sound manager outlives the menu, so the sliders reach it when they move, not when they are built.
         volume.OnValueChanged.Add(_ => SoundManager_Script.instance?.changeVolume());
         music.OnValueChanged.Add(_ => SoundManager_Script.instance?.changeMusic_Vol());

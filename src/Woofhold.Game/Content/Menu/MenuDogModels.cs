@@ -33,7 +33,7 @@ public static class MenuDogModels
 
         foreach (var (x, z) in new[] { (-0.11f, 0.22f), (0.11f, 0.22f), (-0.11f, -0.22f), (0.11f, -0.22f) })
         {
-            b.Add(cylinder, new Vector3(x, 0.18f, z), null, new Vector3(0.1f, 0.34f, 0.1f), coat.Legs);
+            b.Add(cylinder, new Vector3(x, 0.18f, z), null, new Vector3(0.12f, 0.34f, 0.12f), coat.Legs);
             b.Add(sphere, new Vector3(x, 0.04f, z + 0.02f), null, new Vector3(0.12f, 0.08f, 0.15f), coat.Legs);
         }
 
@@ -62,6 +62,18 @@ public static class MenuDogModels
 
         AddMarkings(b, breed, sphere);
         return b.Build("Dog" + breed);
+    }
+
+    /// <summary>A chew bone lying on the ground, about 0.35 long along X.</summary>
+    public static Mesh BoneMesh()
+    {
+        var b = new MeshBuilder();
+        var white = Color.FromHex("#F7F0DF");
+        b.Add(Primitives.Cylinder(8), new Vector3(0, 0.04f, 0), new Vector3(0, 0, 90), new Vector3(0.07f, 0.26f, 0.07f), white);
+        foreach (float x in new[] { -0.14f, 0.14f })
+            foreach (float z in new[] { -0.035f, 0.035f })
+                b.Add(Primitives.Sphere(8), new Vector3(x, 0.045f, z), null, new Vector3(0.085f), white);
+        return b.Build("Bone");
     }
 
     private static Coat CoatOf(MenuDogBreed breed) => breed switch

@@ -51,11 +51,11 @@ public static class ModeSelectionPanelBuilder
     private static (Button Button, Transform Face) Card(Transform parent, CardSpec spec, Vector2 position)
     {
         var (button, face, feedback) = StyledButtons.Shell(parent, spec.Name, spec.Colour, Center, position, new Vector2(252, 390), radius: 34f);
-        Icon(face.Transform, "Glow", UiIcons.Glow, Color.White.WithAlpha(0.45f), Top, new Vector2(0, -116), 190f);
-        feedback.icons.Add(Icon(face.Transform, "Emblem", spec.Icon, UiPalette.Light, Top, new Vector2(0, -116), 136f));
-        var title = Label(face.Transform, "Title", spec.Title, 36f, UiPalette.Light, Bottom, new Vector2(0, 120), new Vector2(232, 56), bold: true);
+        Icon(face.Transform, "Glow", UiIcons.Glow, Color.White.WithAlpha(0.45f), Top, new Vector2(0, -14), 200f);
+        feedback.icons.Add(Icon(face.Transform, "Emblem", spec.Icon, UiPalette.Light, Top, new Vector2(0, -46), 136f));
+        var title = Label(face.Transform, "Title", spec.Title, 36f, UiPalette.Light, Bottom, new Vector2(0, 118), new Vector2(232, 56), bold: true);
         title.Shadow = true;
-        var detail = Label(face.Transform, "Detail", spec.Detail, 23f, UiPalette.Light, Bottom, new Vector2(0, 58), new Vector2(220, 70));
+        var detail = Label(face.Transform, "Detail", spec.Detail, 23f, UiPalette.Light, Bottom, new Vector2(0, 40), new Vector2(220, 70));
         feedback.labels.Add(title);
         feedback.labels.Add(detail);
         return (button, face.Transform);
@@ -63,10 +63,13 @@ public static class ModeSelectionPanelBuilder
 
     private static SceneObject LockImage(Transform face)
     {
-        var veil = Board(face, "LockImage", Center, Vector2.Zero, new Vector2(252, 390), UiPalette.Dim, radius: 34f, outline: 0f);
+        // A lighter veil than elsewhere, so the mode's name still reads through it.
+        var veil = Board(face, "LockImage", Center, Vector2.Zero, new Vector2(252, 390), UiPalette.Dim.WithAlpha(0.5f), radius: 34f, outline: 0f);
         veil.RaycastTarget = false;
-        Icon(veil.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(0, 40), 110f);
-        Label(veil.Transform, "Locked", "Locked", 30f, UiPalette.Light, Center, new Vector2(0, -50), new Vector2(200, 44), bold: true);
+        var badge = Board(veil.Transform, "Badge", Top, new Vector2(0, -54), new Vector2(124, 124), UiPalette.Cream, radius: 62f, outline: 4f);
+        badge.OutlineColor = UiPalette.Cocoa;
+        badge.RaycastTarget = false;
+        Icon(badge.Transform, "Padlock", UiIcons.Lock, UiPalette.Cocoa, Center, new Vector2(0, 4), 76f);
         return veil.Owner;
     }
 

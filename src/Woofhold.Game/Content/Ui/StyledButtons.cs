@@ -35,7 +35,8 @@ public static class StyledButtons
         text.FontSize = fontSize;
         text.Bold = true;
         text.Color = ink;
-        text.Shadow = true;
+        // A shadow helps light text on a coloured face; under dark text it only smudges.
+        text.Shadow = ink.R + ink.G + ink.B > 1.5f;
         feedback.labels.Add(text);
         return button;
     }

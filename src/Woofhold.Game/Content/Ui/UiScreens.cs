@@ -32,7 +32,13 @@ public static class UiScreens
         band.OutlineColor = UiPalette.Shade(UiPalette.Orange, 0.4f);
         var text = UiElements.FillLabel(band.Transform, "Title", title, 42f, UiPalette.Light, bold: true, inset: 10f);
         text.Shadow = true;
-        if (icon is not null) UiElements.Icon(band.Transform, "Icon", icon, UiPalette.Light, UiElements.Left, new Vector2(14, 0), 58f);
+        if (icon is not null)
+        {
+            var rt = text.GetComponent<RectTransform>()!;
+            rt.SizeDelta = new Vector2(-100f, -14f);
+            rt.AnchoredPosition = new Vector2(34f, 0);
+            UiElements.Icon(band.Transform, "Icon", icon, UiPalette.Light, UiElements.Left, new Vector2(18, 0), 58f);
+        }
 
         if (onBack is null) return null;
         var back = StyledButtons.IconOnly(panel.Transform, "Back", UiIcons.Back, UiPalette.Cocoa, UiElements.TopLeft, new Vector2(36, -30), 84f);
