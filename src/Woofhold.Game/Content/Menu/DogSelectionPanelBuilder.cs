@@ -40,8 +40,9 @@ public static class DogSelectionPanelBuilder
         var panel = UiScreens.Panel(parent, "DogSelectionPanel");
         UiScreens.Header(panel, "Choose your dog", menu.backButton_Dogselection, UiIcons.Paw);
 
-        var selectedCard = UiTextures.VerticalGradient("DogCardSelected", Color.FromHex("#FFE08A"), UiPalette.Honey);
-        var unselectedCard = UiTextures.VerticalGradient("DogCardUnselected", UiPalette.Cream, UiPalette.Paper);
+        // Half the card's size in pixels, so 11 pixels of corner match the card's rounding of 22 units.
+        var selectedCard = UiTextures.RoundedGradient("DogCardSelected", Color.FromHex("#FFE08A"), UiPalette.Honey, 85, 98, 11f);
+        var unselectedCard = UiTextures.RoundedGradient("DogCardUnselected", UiPalette.Cream, UiPalette.Paper, 85, 98, 11f);
 
         var strip = ScrollLists.Create(panel.Transform, "DogCards", BottomLeft, new Vector2(124, 40), new Vector2(600, 220),
             new Vector2(4 * 190f + 20f, 220f), horizontal: true);
@@ -54,11 +55,11 @@ public static class DogSelectionPanelBuilder
                 Color.White, radius: 22f);
             card.GetComponent<RectTransform>()!.Pivot = Left;
             card.Texture = i == 0 ? selectedCard : unselectedCard;
-            Icon(card.Transform, "Portrait", UiIcons.Paw, CoatColours[i], Top, new Vector2(0, -70), 96f);
-            Label(card.Transform, "Name", MenuDogModels.BreedNames[i], 24f, UiPalette.Ink, Bottom, new Vector2(0, 26), new Vector2(156, 46), bold: true);
-            var lockImage = Board(card.Transform, "Lock", Center, Vector2.Zero, new Vector2(170, 196), UiPalette.Dim, radius: 22f, outline: 0f);
+            Icon(card.Transform, "Portrait", UiIcons.Paw, CoatColours[i], Top, new Vector2(0, -22), 104f);
+            Label(card.Transform, "Name", MenuDogModels.BreedNames[i], 24f, UiPalette.Ink, Bottom, new Vector2(0, 12), new Vector2(156, 50), bold: true);
+            var lockImage = Board(card.Transform, "Lock", Center, Vector2.Zero, new Vector2(170, 196), UiPalette.Dim.WithAlpha(0.45f), radius: 22f, outline: 0f);
             lockImage.RaycastTarget = false;
-            Icon(lockImage.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(0, 10), 72f);
+            Icon(lockImage.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(0, 20), 72f);
             lockImage.Owner.SetActive(i != 0);
             cards.Add(card.Owner);
             locks.Add(lockImage.Owner);

@@ -82,11 +82,12 @@ public static class PuzzleGridPanelBuilder
         var root = Placed(content, "Puzzle" + (index + 1), TopLeft, position, CardSize, TopLeft);
         var face = root.AddComponent<Image>();
         face.Texture = mystery;
-        face.CornerRadius = 22f;
+        // Pictures are drawn with square corners, so the frame stays nearly square to match them.
+        face.CornerRadius = 6f;
         face.Outline = 4f;
         face.OutlineColor = UiPalette.Cocoa;
 
-        var lockBadge = Board(root.Transform, "Lock", Center, Vector2.Zero, CardSize, UiPalette.Dim, radius: 22f, outline: 0f);
+        var lockBadge = Board(root.Transform, "Lock", Center, Vector2.Zero, CardSize, UiPalette.Dim.WithAlpha(0.45f), radius: 6f, outline: 0f);
         lockBadge.RaycastTarget = false;
         Icon(lockBadge.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(0, 8), 70f);
 

@@ -17,6 +17,25 @@ public static class UiTextures
         return t;
     }
 
+    /// <summary>
+    /// A top-to-bottom blend with rounded, transparent corners, for pictures on rounded images (the
+    /// corners of a picture are not rounded by the image itself). Sizes are in texture pixels.
+    /// </summary>
+    public static Texture RoundedGradient(string name, Color top, Color bottom, int width, int height, float radius)
+    {
+        var t = new Texture(name, width, height);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                float cx = Math.Clamp(x + 0.5f, radius, width - radius);
+                float cy = Math.Clamp(y + 0.5f, radius, height - radius);
+                float d = MathF.Sqrt((x + 0.5f - cx) * (x + 0.5f - cx) + (y + 0.5f - cy) * (y + 0.5f - cy));
+                float alpha = Math.Clamp(radius - d + 0.5f, 0f, 1f);
+                t.SetPixel(x, y, Color.Lerp(top, bottom, y / (float)(height - 1)).WithAlpha(alpha));
+            }
+        return t;
+    }
+
     /// <summary>A soft diagonal blend with faint paw prints, for placeholder pictures and loading screens.</summary>
     public static Texture PawPattern(string name, Color a, Color b, int size = 128, int seed = 1)
     {
