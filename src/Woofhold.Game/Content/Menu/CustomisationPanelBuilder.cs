@@ -6,13 +6,6 @@ using static Woofhold.Game.Content.Ui.UiElements;
 
 namespace Woofhold.Game.Content.Menu;
 
-/// <summary>One accessory row of the customisation panel: the "nothing" tile, an item tile and a lock per item.</summary>
-public sealed record AccessoryRowParts(string Category, Button NoItem, List<Button> Items, List<SceneObject> Locks, List<Text> Prices);
-
-/// <summary>The customisation panel's pieces that the accessory rows drive.</summary>
-public sealed record CustomisationPanelParts(SceneObject Panel, List<AccessoryRowParts> Rows, Text CoinText, SceneObject NotEnoughCoins,
-    SceneObject OkButton);
-
 /// <summary>
 /// The customisation panel: a board of accessory rows (collar, cap, glasses, bandana) beside the
 /// dog, the coin balance, and the button that goes on to the mode selection.

@@ -7,24 +7,6 @@ using static Woofhold.Game.Content.Ui.UiElements;
 namespace Woofhold.Game.Content.Menu;
 
 /// <summary>
-/// The pieces of the dog selection panel that the dog carousel drives: a card and a lock per dog,
-/// the arrows, the select and video buttons, the gift announcement with its three gift cards, and
-/// the two card pictures (shown dog, other dogs).
-/// </summary>
-public sealed record DogSelectionPanelParts(
-    SceneObject Panel,
-    List<SceneObject> Cards,
-    List<SceneObject> Locks,
-    SceneObject Previous,
-    SceneObject Next,
-    SceneObject Select,
-    SceneObject Video,
-    SceneObject UnlockAnnouncement,
-    List<SceneObject> GiftCards,
-    Texture SelectedCard,
-    Texture UnselectedCard);
-
-/// <summary>
 /// The dog selection panel: the chosen dog stands in the yard, its card row scrolls along the
 /// bottom, and the select button moves on to the customisation panel.
 /// </summary>

@@ -6,9 +6,6 @@ using static Woofhold.Game.Content.Ui.UiElements;
 
 namespace Woofhold.Game.Content.Menu;
 
-/// <summary>What a mode's level panel gives the menu: the panel, the grid parent and the rewarded-unlock button.</summary>
-public sealed record LevelPanelParts(SceneObject Panel, SceneObject Grid, SceneObject RewardedButton);
-
 /// <summary>
 /// A mode's level panel: numbered level buttons in two rows, each with its lock badge as its first
 /// child (locked buttons start greyed and not pressable), and the button that opens the next level

@@ -3,9 +3,6 @@ using Woofhold.Engine;
 
 namespace Woofhold.Game.Content.Menu;
 
-/// <summary>What the menu's 3D yard gives the panels: the camera and the row of dog models (one shown).</summary>
-public sealed record MenuBackdrop(Camera Camera, SceneObject DogStand, List<SceneObject> Dogs);
-
 /// <summary>
 /// The menu's 3D view: the family's house and front yard on a sunny afternoon, with the chosen dog
 /// standing on the lawn in front, right of centre so the menus can sit on the left.

@@ -3,9 +3,6 @@ using Woofhold.Engine;
 
 namespace Woofhold.Game.Content.Menu;
 
-/// <summary>The four dogs of the carousel, in carousel order.</summary>
-public enum MenuDogBreed { GoldenRetriever, Dalmatian, Husky, Beagle }
-
 /// <summary>
 /// Low-poly dogs built from primitives into one vertex-coloured mesh each: body, chest, legs, head,
 /// muzzle, ears and tail, with each breed's coat. About one metre long, standing on y = 0, facing +Z.

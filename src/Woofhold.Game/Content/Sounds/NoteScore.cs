@@ -1,8 +1,5 @@
 namespace Woofhold.Game.Content.Sounds;
 
-/// <summary>One note of a tune: MIDI number (null for a rest) and length in beats.</summary>
-public readonly record struct ScoreNote(int? Midi, float Beats);
-
 /// <summary>Reads tunes written as "E5:1 D5:.5 Bb4:2 R:1" (note name, octave, length in beats; R rests).</summary>
 public static class NoteScore
 {

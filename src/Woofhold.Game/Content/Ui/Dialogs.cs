@@ -3,9 +3,6 @@ using Woofhold.Engine;
 
 namespace Woofhold.Game.Content.Ui;
 
-/// <summary>A dialog: its root (its own canvas, so the keyboard stays inside it), and the card to fill.</summary>
-public sealed record DialogParts(SceneObject Root, Transform Card, Text Title);
-
 /// <summary>Builds modal dialogs: a warm veil over everything and a rounded card in the middle.</summary>
 public static class Dialogs
 {

@@ -1,0 +1,4 @@
+namespace Woofhold.Game.Content.Sounds;
+
+/// <summary>The shape of an oscillator's wave.</summary>
+public enum Waveform { Sine, Triangle, Square, Saw, Noise }
