@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Frontend;
+using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Services;
 using static Woofhold.Game.Content.UiParts;
 
@@ -22,6 +23,8 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         ServicesRig.Build();
+        // The sound manager starts here, so it is already playing when the menu first asks for it.
+        SoundManagerBuilder.Build();
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();

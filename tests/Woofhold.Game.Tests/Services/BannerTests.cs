@@ -79,6 +79,9 @@ public sealed class BannerTests
     {
         using var run = new ServicesRun(o => ServicesRun.With(o, failLoad: new[] { AdKind.Banner }));
         run.StartToMenu();
+        // Past the menu's first banner request (1.2 s after it opens), before the second one at the end of its loading screen.
+        run.Host.StepSeconds(1.3);
+        run.Settle();
 
         Assert.Empty(run.Ads.ShownBanners);
         Assert.True(run.Logged(ServicesRun.Prefixed("BannerHandleFailedToReceiveAd event received with message: Loading failed on purpose (banner loads are set to fail).")));

@@ -91,6 +91,7 @@ public sealed class FacadeTests
     {
         using var run = new ServicesRun(configure: f => f.EnableTestMode = testMode);
         run.StartToMenu();
+        run.PastMenuStartUp();
 
         if (testMode)
         {

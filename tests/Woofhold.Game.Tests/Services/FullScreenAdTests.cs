@@ -174,6 +174,7 @@ public sealed class FullScreenAdTests
     {
         using var run = new ServicesRun();
         run.StartToMenu();
+        run.PastMenuStartUp();
         Assert.True(run.SettleUntil(() => run.Facade.isRewardedInterestitialAvailble()));
         run.Clock.AdvanceSeconds(PastGate);
         bool rewarded = false;

@@ -125,6 +125,13 @@ internal sealed class ServicesRun : IDisposable
         Assert.True(SettleUntil(() => CSInterestitials.Instance!.interstitial is not null && CSRewardedVideo.Instance!.rewardedVideoAd is not null));
     }
 
+    /// <summary>Runs past the menu's own start-up: its banner (after 1.2 s) and its loading screen (6 s), whose end shows the banner again.</summary>
+    public void PastMenuStartUp()
+    {
+        Host.StepSeconds(6.1);
+        Settle();
+    }
+
     /// <summary>Like <see cref="StartToMenuFromSplash"/>, for runs whose interstitials never load.</summary>
     public void StartToMenuFromSplashWithoutInterstitial()
     {
