@@ -38,9 +38,13 @@ internal sealed class MenuScene : IDisposable
         Host.Step();
     }
 
-    /// <summary>Clicks the middle of an element with the pointer, as a player would.</summary>
+    /// <summary>
+    /// Clicks the middle of an element with the pointer, as a player would: after a moment, once a
+    /// panel that has just opened has finished popping in (clicks go where things are drawn).
+    /// </summary>
     public void ClickOn(SceneObject element)
     {
+        Host.StepSeconds(0.25);
         var rt = element.GetComponent<RectTransform>() ?? throw new ArgumentException($"{element} is not a screen element.");
         var canvas = rt.Canvas ?? throw new ArgumentException($"{element} is not on a canvas.");
         Host.Click(canvas.CanvasToScreen(rt.CanvasRect.Center));

@@ -12,7 +12,8 @@ public sealed class ScrollListTests
         var scene = MenuScene.Open();
         scene.Host.StepSeconds(6.1);
         scene.Menu.playButton();
-        scene.Host.Step();
+        // Past the panel's pop-in, so presses land where the arrows are drawn.
+        scene.Host.StepSeconds(0.3);
         return scene;
     }
 

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Frontend;
 
@@ -124,17 +125,17 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void Every_clip_is_made_and_loops_join_without_a_jump()
+    public void The_music_and_jingles_are_made_and_the_loops_join_without_a_jump()
     {
-        var clips = new[] { GameSounds.MenuMusic, GameSounds.GameplayMusic, GameSounds.ButtonClick, GameSounds.Whoosh,
-            GameSounds.LevelComplete, GameSounds.LevelFail, GameSounds.Bark };
+        var clips = new[] { GameSounds.MenuMusic, GameSounds.GameplayMusic, GameSounds.LevelComplete, GameSounds.LevelFail };
         Assert.All(clips, c =>
         {
             Assert.True(c.Length > 0.03f, c.Name);
             Assert.All(c.Samples, s => Assert.InRange(s, -1f, 1f));
             Assert.Contains(c.Samples, s => MathF.Abs(s) > 0.3f);
         });
-        Assert.InRange(GameSounds.MenuMusic.Length, 15f, 30f);
+        Assert.InRange(GameSounds.MenuMusic.Length, 19.9f, 20.1f);
+        Assert.InRange(GameSounds.GameplayMusic.Length, 15.4f, 15.6f);
         foreach (var music in new[] { GameSounds.MenuMusic, GameSounds.GameplayMusic })
         {
             var s = music.Samples;

@@ -64,7 +64,7 @@ public sealed class OpenAdTests
         run.LoadSplash();
         Assert.True(run.SettleUntil(() => run.Platform.Consent.Dialog is not null));
         run.Platform.Consent.Dialog!.AcceptButton.Click();
-        Assert.True(run.SettleUntil(() => Active(run) == MainMenuPlaceholderScene.Name));
+        Assert.True(run.SettleUntil(() => Active(run) == ServicesRig.MainMenuSceneName));
 
         Assert.True(run.Host.Time.Time < 1.0);
         Assert.True(run.Logged(ServicesRun.Prefixed("Failed to load the open ad. (reason: {0}) Loading failed on purpose (app-open loads are set to fail).")));

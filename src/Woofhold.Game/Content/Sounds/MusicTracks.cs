@@ -1,103 +1,102 @@
+using Woofhold.Engine;
+
 namespace Woofhold.Game.Content.Sounds;
 
 /// <summary>
-/// The two music loops, composed as chord bars, a bass line, an arpeggio, a tune and light drums.
-/// Both loop seamlessly: note tails that run past the end continue at the start.
+/// The two music loops: chords, a bass line, a little arpeggio, the tune and light drums, each 32
+/// beats long. The edges are faded so the loop joins without a click.
 /// </summary>
 public static class MusicTracks
 {
-    private sealed record Chord(int Root, bool Minor, float Beats);
-
-    private sealed record Arrangement(float Bpm, Chord[] Chords, string Tune, bool Driving);
-
-    private static readonly Arrangement Menu = new(96, new Chord[]
+    private static readonly SynthInstrument Kick = new()
     {
-        new(48, false, 4), new(45, true, 4), new(41, false, 4), new(43, false, 4),
-        new(48, false, 4), new(40, true, 4), new(41, false, 2), new(43, false, 2), new(48, false, 4),
-    },
-        "E5:1 D5:.5 C5:.5 E5:1 G5:1  A5:1.5 G5:.5 E5:2  F5:1 E5:.5 D5:.5 C5:1 A4:1  B4:1 C5:.5 D5:.5 G5:2 " +
-        "E5:1 G5:1 C6:1.5 B5:.5  B5:1 G5:1 E5:2  F5:1 A5:1 G5:1 D5:1  C5:3 R:1",
-        Driving: false);
+        Wave = SynthWave.Sine,
+        Envelope = new SynthEnvelope(0.002f, 0.09f, 0f, 0.03f),
+        Glide = -24f,
+    };
 
-    private static readonly Arrangement Play = new(124, new Chord[]
+    private static readonly SynthEnvelope Tick = new(0.001f, 0.03f, 0f, 0.02f);
+
+    // Half the usual rate: soft music loses nothing audible and is made twice as fast at start-up.
+    private const int MusicSampleRate = 22050;
+
+    /// <summary>The calm, warm tune of the menus: 96 beats a minute in C major.</summary>
+    public static AudioClip MenuTheme()
     {
-        new(41, false, 4), new(46, false, 4), new(48, false, 4), new(41, false, 4),
-        new(38, true, 4), new(46, false, 4), new(48, false, 4), new(41, false, 4),
-    },
-        "C5:.5 F5:.5 A5:.5 F5:.5 C6:1 A5:1  Bb5:.5 A5:.5 G5:.5 F5:.5 D5:2  E5:.5 G5:.5 C6:.5 G5:.5 E5:1 C5:1  F5:1 A5:.5 G5:.5 F5:2 " +
-        "D5:.5 F5:.5 A5:.5 D6:.5 C6:1 A5:1  Bb5:1 D6:.5 C6:.5 Bb5:1 G5:1  C6:.5 Bb5:.5 A5:.5 G5:.5 E5:1 G5:1  F5:2.5 R:1.5",
-        Driving: true);
-
-    /// <summary>The calm, warm tune of the menus.</summary>
-    public static float[] MenuTheme() => Render(Menu);
-
-    /// <summary>The brighter, quicker tune heard while playing a level.</summary>
-    public static float[] GameplayTheme() => Render(Play);
-
-    private static float[] Render(Arrangement a)
-    {
-        double beat = 60.0 / a.Bpm;
-        float totalBeats = a.Chords.Sum(c => c.Beats);
-        var buffer = ToneSynth.Buffer(totalBeats * beat);
-
-        double at = 0;
-        foreach (var chord in a.Chords)
+        const float beat = 60f / 96f;
+        var b = new SynthBuffer(32 * beat, MusicSampleRate, seed: 3);
+        b.AddNotes(SynthNote.Score("C3:2 C3:2 A2:2 A2:2 F2:2 F2:2 G2:2 G2:2 C3:2 C3:2 E2:2 E2:2 F2:2 G2:2 C3:2 C3:2", beat), SynthInstrument.Bass, 0.4f);
+        foreach (var voice in new[]
         {
-            AddBass(buffer, chord, at, beat, a.Driving);
-            AddArpeggio(buffer, chord, at, beat);
-            at += chord.Beats * beat;
-        }
+            "C4:4 A3:4 F3:4 G3:4 C4:4 E3:4 F3:2 G3:2 C4:4",
+            "E4:4 C4:4 A3:4 B3:4 E4:4 G3:4 A3:2 B3:2 E4:4",
+            "G4:4 E4:4 C4:4 D4:4 G4:4 B3:4 C4:2 D4:2 G4:4",
+        })
+            b.AddNotes(SynthNote.Score(voice, beat, legato: 0.97f), SynthInstrument.Pad, 0.12f);
+        b.AddNotes(SynthNote.Score(Arpeggio("C A F G C E F G C", minorOn: "AE"), beat / 2f, legato: 0.6f), SynthInstrument.Pluck, 0.1f);
 
-        at = 0;
-        foreach (var note in NoteScore.Parse(a.Tune))
-        {
-            if (note.Midi is int midi)
-            {
-                float f = ToneSynth.Frequency(midi);
-                double held = note.Beats * beat * 0.9;
-                ToneSynth.AddNote(buffer, at, held, f, Waveform.Triangle, 0.34f, Envelope.Soft, wrap: true);
-                ToneSynth.AddNote(buffer, at, held, f * 2.005f, Waveform.Sine, 0.06f, Envelope.Soft, wrap: true);
-            }
-            at += note.Beats * beat;
-        }
-
-        AddDrums(buffer, totalBeats, beat, a.Driving);
-        ToneSynth.LowPass(buffer, 0.55f);
-        return ToneSynth.Normalize(buffer, 0.75f);
+        const string tune = "E5 D5:.5 C5:.5 E5 G5 A5:1.5 G5:.5 E5:2 F5 E5:.5 D5:.5 C5 A4 B4 C5:.5 D5:.5 G5:2 " +
+                            "E5 G5 C6:1.5 B5:.5 B5 G5 E5:2 F5 A5 G5 D5 C5:3 -";
+        b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Pluck, 0.38f);
+        b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Piano, 0.14f);
+        AddDrums(b, beat, driving: false);
+        return b.FadeEdges(0.01f).Normalize(0.6f).ToClip("Menu music");
     }
 
-    private static void AddBass(float[] buffer, Chord chord, double at, double beat, bool driving)
+    /// <summary>The brighter, quicker tune heard while playing a level: 124 beats a minute in F major.</summary>
+    public static AudioClip GameplayTheme()
     {
-        float step = driving ? 1f : 2f;
-        for (float b = 0; b < chord.Beats; b += step)
+        const float beat = 60f / 124f;
+        var b = new SynthBuffer(32 * beat, MusicSampleRate, seed: 4);
+        b.AddNotes(SynthNote.Score("F2 F3 F2 F3 Bb2 Bb3 Bb2 Bb3 C3 C4 C3 C4 F2 F3 F2 F3 D3 D4 D3 D4 Bb2 Bb3 Bb2 Bb3 C3 C4 C3 C4 F2 F3 F2 F3", beat),
+            SynthInstrument.Bass, 0.42f);
+        foreach (var voice in new[]
         {
-            int midi = chord.Root + (driving && ((int)b % 2 == 1) ? 12 : 0);
-            ToneSynth.AddNote(buffer, at + b * beat, step * beat * 0.8, ToneSynth.Frequency(midi), Waveform.Sine, 0.42f, Envelope.Pluck, wrap: true);
-            ToneSynth.AddNote(buffer, at + b * beat, step * beat * 0.8, ToneSynth.Frequency(midi + 12), Waveform.Triangle, 0.08f, Envelope.Pluck, wrap: true);
-        }
+            "F3:4 Bb3:4 C4:4 F3:4 D4:4 Bb3:4 C4:4 F3:4",
+            "A3:4 D4:4 E4:4 A3:4 F4:4 D4:4 E4:4 A3:4",
+            "C4:4 F4:4 G4:4 C4:4 A4:4 F4:4 G4:4 C4:4",
+        })
+            b.AddNotes(SynthNote.Score(voice, beat, legato: 0.95f), SynthInstrument.Pad, 0.1f);
+
+        const string tune = "C5:.5 F5:.5 A5:.5 F5:.5 C6 A5 Bb5:.5 A5:.5 G5:.5 F5:.5 D5:2 E5:.5 G5:.5 C6:.5 G5:.5 E5 C5 F5 A5:.5 G5:.5 F5:2 " +
+                            "D5:.5 F5:.5 A5:.5 D6:.5 C6 A5 Bb5 D6:.5 C6:.5 Bb5 G5 C6:.5 Bb5:.5 A5:.5 G5:.5 E5 G5 F5:2.5 -:1.5";
+        b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Lead, 0.2f);
+        b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Pluck, 0.25f);
+        AddDrums(b, beat, driving: true);
+        return b.FadeEdges(0.01f).Normalize(0.62f).ToClip("Gameplay music");
     }
 
-    private static void AddArpeggio(float[] buffer, Chord chord, double at, double beat)
+    /// <summary>Eighth-note arpeggios of root, third, fifth and octave over chords given by their roots (in octave 4).</summary>
+    private static string Arpeggio(string roots, string minorOn)
     {
-        int[] tones = { 0, chord.Minor ? 3 : 4, 7, 12 };
-        int steps = (int)(chord.Beats * 2);
-        for (int i = 0; i < steps; i++)
+        var parts = new List<string>();
+        var chords = roots.Split(' ');
+        for (int c = 0; c < chords.Length; c++)
         {
-            int midi = chord.Root + 24 + tones[i % tones.Length];
-            ToneSynth.AddNote(buffer, at + i * beat / 2, beat * 0.3, ToneSynth.Frequency(midi), Waveform.Triangle, 0.1f, Envelope.Pluck, wrap: true);
+            int root = SynthNote.MidiNumber(chords[c] + "4");
+            bool minor = minorOn.Contains(chords[c][0], StringComparison.Ordinal);
+            // The sixth and seventh chords of the menu theme share a bar; every other chord fills one.
+            int steps = c is 6 or 7 ? 4 : 8;
+            int[] tones = { 0, minor ? 3 : 4, 7, 12 };
+            for (int i = 0; i < steps; i++) parts.Add(NoteName(root + tones[i % tones.Length]));
         }
+        return string.Join(' ', parts);
     }
 
-    private static void AddDrums(float[] buffer, float totalBeats, double beat, bool driving)
+    private static string NoteName(int midi)
     {
-        for (int b = 0; b < (int)totalBeats; b++)
+        string[] names = { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
+        return names[midi % 12] + (midi / 12 - 1);
+    }
+
+    private static void AddDrums(SynthBuffer b, float beat, bool driving)
+    {
+        for (int i = 0; i < 32; i++)
         {
-            double t = b * beat;
-            if (driving || b % 2 == 0)
-                ToneSynth.AddNote(buffer, t, 0.09, 120f, Waveform.Sine, driving ? 0.5f : 0.35f, Envelope.Tick, endFrequency: 45f, wrap: true);
-            ToneSynth.AddNote(buffer, t + beat / 2, 0.02, 0, Waveform.Noise, driving ? 0.07f : 0.045f, Envelope.Tick, wrap: true, seed: (uint)(b + 7));
-            if (driving && b % 2 == 1)
-                ToneSynth.AddNote(buffer, t, 0.08, 0, Waveform.Noise, 0.16f, new Envelope(0.001f, 0.1f, 0f, 0.05f), wrap: true, seed: (uint)(b + 99));
+            float t = i * beat;
+            if (driving || i % 2 == 0) b.AddTone(t, 0.08f, 150f, Kick, driving ? 0.55f : 0.4f);
+            b.AddNoise(t + beat / 2f, 0.02f, Tick, driving ? 0.1f : 0.06f, lowCutHz: 5000f);
+            if (driving && i % 2 == 1) b.AddNoise(t, 0.07f, new SynthEnvelope(0.001f, 0.09f, 0f, 0.05f), 0.22f, 900f, 6000f);
         }
     }
 }

@@ -24,11 +24,11 @@ public static class SoundManagerBuilder
         var manager = root.AddComponent<SoundManager_Script>();
         manager.mmSound = GameSounds.MenuMusic;
         manager.gpSound = GameSounds.GameplayMusic;
-        manager.buttonClick = GameSounds.ButtonClick;
+        manager.buttonClick = SynthesizedSounds.Click;
         manager.levelComplete = GameSounds.LevelComplete;
         manager.levelFail = GameSounds.LevelFail;
-        manager.special_sound = GameSounds.Whoosh;
-        manager.Dog_barking = GameSounds.Bark;
+        manager.special_sound = SynthesizedSounds.Whoosh;
+        manager.Dog_barking = SynthesizedSounds.Bark;
         return manager;
     }
 }

@@ -1,4 +1,0 @@
-namespace Woofhold.Game.Content.Sounds;
-
-/// <summary>The shape of an oscillator's wave.</summary>
-public enum Waveform { Sine, Triangle, Square, Saw, Noise }
