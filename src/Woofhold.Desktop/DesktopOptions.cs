@@ -1,5 +1,6 @@
 using System.Globalization;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Menu;
 
 namespace Woofhold.Desktop;
 
@@ -13,6 +14,8 @@ internal sealed class DesktopOptions
           --device-memory-mb N     pretend the machine has N MB of memory (tries the quality tiers)
           --scene NAME             start in the scene registered as NAME
           --view NAME              with --scene Environment or Town: the fly-over view to show it from
+          --menu-panel NAME        open one menu screen when the menu first loads: main, dogs, dress, modes,
+                                   levels1 to levels4, puzzles, settings, exit, loading, celebrate2, celebrate4
           --screenshot FILE        write a PNG of the window to FILE, then quit (see --after)
           --after SECONDS          how long to run before the screenshot (default 2)
           --seconds N              quit after N seconds
@@ -47,6 +50,8 @@ internal sealed class DesktopOptions
     public string? Scene { get; private set; }
 
     public string? View { get; private set; }
+    /// <summary>A menu screen to open as soon as the menu first loads, for looking at it.</summary>
+    public string? MenuPanel { get; private set; }
 
     public string? ScreenshotFile { get; private set; }
 
@@ -102,6 +107,13 @@ internal sealed class DesktopOptions
                     break;
                 case "--view":
                     if (Value() is { } view) o.View = view;
+                    break;
+                case "--menu-panel":
+                    if (Value() is { } panel)
+                    {
+                        if (MenuPanelJump.IsKnown(panel)) o.MenuPanel = panel;
+                        else o.Error = $"--menu-panel wants one of {string.Join(", ", MenuPanelJump.Names)}, not '{panel}'.";
+                    }
                     break;
                 case "--screenshot":
                     if (Value() is { } file) o.ScreenshotFile = file;

@@ -20,14 +20,7 @@ internal static class GameSetup
 
     public static void Install(GameHost host, DesktopOptions options)
     {
-        if (options.Scene is { } scene)
-        {
-            WoofholdGame.Install(host, new LaunchOptions { StartScene = scene, PreviewView = options.View });
-            if (!host.Scenes.IsRegistered(scene)) host.Log.Warning($"No scene is named '{scene}'; starting at the first scene.");
-        }
-        else
-        {
-            WoofholdGame.Install(host, new LaunchOptions());
-        }
+        WoofholdGame.Install(host, new LaunchOptions { StartScene = options.Scene, PreviewView = options.View, MenuPanel = options.MenuPanel });
+        if (options.Scene is { } scene && !host.Scenes.IsRegistered(scene)) host.Log.Warning($"No scene is named '{scene}'; starting at the first scene.");
     }
 }

@@ -125,4 +125,52 @@ public sealed class MenuServicesTests
         run.Settle(3);
         Assert.False(run.Host.Prefs.HasKey("unlockLevel_mode1"));
     }
+
+    [Fact]
+    public void From_the_splash_a_player_walks_the_chain_sets_the_music_and_starts_level_1()
+    {
+        using var run = StartAtMenu();
+        var host = run.Host;
+        var m = Menu;
+        void Click(SceneObject element)
+        {
+            host.StepSeconds(0.25);
+            var rt = element.GetComponent<RectTransform>()!;
+            host.Click(rt.Canvas!.CanvasToScreen(rt.CanvasRect.Center));
+            run.Settle();
+        }
+
+        host.StepSeconds(6.1);
+        run.Settle();
+        Click(MenuScene.Child(m.main_menu_screen!, "Buttons/Settings"));
+        var music = m.musicSilder_ref!.GetComponent<RectTransform>()!;
+        var at = music.Canvas!.CanvasToScreen(new System.Numerics.Vector2(music.CanvasRect.X + music.CanvasRect.Width * 0.3f, music.CanvasRect.Center.Y));
+        host.Click(at);
+        Click(MenuScene.Child(m.settings_Dialoug!, "Card/Close"));
+        Assert.Equal(0.3f, run.Host.Prefs.GetFloat("savedMusicVolume"), 2);
+        Assert.Equal(0.3f, SoundManager_Script.instance!.Channel(SoundManager_Script.MusicChannel)!.Volume, 2);
+
+        Click(MenuScene.Child(m.main_menu_screen!, "Buttons/Play"));
+        run.CloseShowingAd();
+        Assert.True(m.Dog_Selection_Panel!.ActiveSelf);
+        Click(MenuScene.Child(m.Dog_Selection_Panel, "Select"));
+        run.CloseShowingAd();
+        Assert.True(m.Dog_Accessory_Selection!.ActiveSelf);
+        Click(MenuScene.Child(m.Dog_Accessory_Selection, "Done"));
+        Assert.True(m.Mode_Selections!.ActiveSelf);
+        Click(MenuScene.Child(m.Mode_Selections, "PuzzleCard"));
+        Assert.True(m.PuzzleModeLevelSelection!.ActiveSelf);
+        Click(MenuScene.Child(m.PuzzleModeLevelSelection, "Back"));
+        Click(MenuScene.Child(m.Mode_Selections, "Mode1Card"));
+        Assert.True(m.level_selection!.ActiveSelf);
+
+        Click(m.levels_Mode1[0]);
+        run.CloseShowingAd();
+        Assert.True(m.loadingScreenObject!.ActiveSelf);
+        Assert.Equal(1, run.Host.Prefs.GetInt("Selected_level_mode1"));
+        host.StepSeconds(4.2);
+        run.Settle();
+        Assert.Equal("Gameplay", host.Scenes.ActiveScene.Name);
+        Assert.Equal(1, GameConstants.CurrentModeID);
+    }
 }

@@ -139,4 +139,29 @@ public sealed class PanelChainTests
         Assert.Same(scene.Menu.Mode_Selections, scene.ShownPanel());
         Assert.Equal(0, GameConstants.CurrentModeID);
     }
+
+    [Theory]
+    [InlineData("main")]
+    [InlineData("dogs")]
+    [InlineData("dress")]
+    [InlineData("modes")]
+    [InlineData("levels1")]
+    [InlineData("puzzles")]
+    [InlineData("settings")]
+    [InlineData("exit")]
+    [InlineData("celebrate2")]
+    public void No_button_lies_under_the_top_banner(string screen)
+    {
+        using var scene = OpenReady();
+        Assert.True(Woofhold.Game.Content.Menu.MenuPanelJump.Open(scene.Menu, screen));
+        scene.Host.StepSeconds(0.5);
+        var buttons = scene.Host.Scenes.FindAll<Button>().Where(b => b.IsLive).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var b in buttons)
+        {
+            var rt = b.GetComponent<RectTransform>()!;
+            // The tallest banner the services show is 90 units high, across the whole top.
+            Assert.True(rt.CanvasRect.Max.Y <= rt.Canvas!.Size.Y - 90f, $"{b.Owner.Name} reaches under the banner");
+        }
+    }
 }

@@ -30,12 +30,12 @@ public static class CustomisationPanelBuilder
         var panel = UiScreens.Panel(parent, "DogCustomisationPanel");
         UiScreens.Header(panel, "Dress up", menu.backButton_Customization, UiIcons.Star);
 
-        var board = Board(panel.Transform, "Accessories", Left, new Vector2(40, -16), new Vector2(600, 500), UiPalette.Board, radius: 30f);
+        var board = Board(panel.Transform, "Accessories", Left, new Vector2(40, -62), new Vector2(600, 440), UiPalette.Board, radius: 30f);
         board.GetComponent<RectTransform>()!.Pivot = Left;
         var rows = new List<AccessoryRowParts>();
         for (int r = 0; r < Categories.Length; r++) rows.Add(BuildRow(board.Transform, r));
 
-        var coins = Board(panel.Transform, "Coins", TopRight, new Vector2(-40, -34), new Vector2(200, 70), UiPalette.Board, radius: 35f);
+        var coins = Board(panel.Transform, "Coins", TopRight, new Vector2(-40, -UiScreens.BannerRoom - 10f), new Vector2(200, 70), UiPalette.Board, radius: 35f);
         coins.GetComponent<RectTransform>()!.Pivot = TopRight;
         Icon(coins.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, Left, new Vector2(38, 0), 50f).GetComponent<RectTransform>()!.Pivot = UiElements.Center;
         var coinText = Label(coins.Transform, "Amount", "0", 34f, UiPalette.Ink, Right, new Vector2(-18, 0), new Vector2(120, 56),
@@ -58,7 +58,7 @@ public static class CustomisationPanelBuilder
 
     private static AccessoryRowParts BuildRow(Transform board, int row)
     {
-        var line = Placed(board, Categories[row] + "Row", TopLeft, new Vector2(24, -24 - row * 118f), new Vector2(552, 104), TopLeft);
+        var line = Placed(board, Categories[row] + "Row", TopLeft, new Vector2(24, -16 - row * 104f), new Vector2(552, 100), TopLeft);
         Label(line.Transform, "Name", Categories[row], 26f, UiPalette.Ink, TopLeft, new Vector2(0, 0), new Vector2(200, 30),
             TextAlignment.MiddleLeft, bold: true).GetComponent<RectTransform>()!.Pivot = TopLeft;
 

@@ -13,7 +13,7 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class LevelGridBuilder
 {
-    private static readonly Vector2 CardSize = new(156, 178);
+    private static readonly Vector2 CardSize = new(156, 164);
     private const float Gap = 18f;
 
     public static LevelPanelParts Build(Transform parent, string panelName, string title, Texture icon, Color colour, string[] levelTitles,
@@ -24,8 +24,10 @@ public static class LevelGridBuilder
 
         int columns = (levelTitles.Length + 1) / 2;
         var gridSize = new Vector2(columns * CardSize.X + (columns - 1) * Gap, 2 * CardSize.Y + Gap);
-        Board(panel.Transform, "Board", Center, new Vector2(0, 6), gridSize + new Vector2(56, 56), UiPalette.Board, radius: 34f);
-        var grid = Placed(panel.Transform, "Levels", Center, new Vector2(0, 6), gridSize);
+        // Between the header (under the banner's room) and the rewarded button at the foot.
+        var centre = new Vector2(0, -36);
+        Board(panel.Transform, "Board", Center, centre, gridSize + new Vector2(48, 48), UiPalette.Board, radius: 34f);
+        var grid = Placed(panel.Transform, "Levels", Center, centre, gridSize);
         Button? first = null;
         for (int i = 0; i < levelTitles.Length; i++)
         {
@@ -38,7 +40,7 @@ public static class LevelGridBuilder
         UiScreens.SetDefault(panel, first!);
 
         var rewarded = StyledButtons.Labelled(panel.Transform, "RewardedUnlock", "Watch a video: open the next level", UiPalette.Honey,
-            Bottom, new Vector2(0, 30), new Vector2(560, 78), UiIcons.Video, fontSize: 28f, textColor: UiPalette.Ink);
+            Bottom, new Vector2(0, 24), new Vector2(560, 74), UiIcons.Video, fontSize: 28f, textColor: UiPalette.Ink);
         rewarded.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
         rewarded.OnClick.Add(onRewarded);
         return new LevelPanelParts(panel, grid, rewarded.Owner);
@@ -62,13 +64,15 @@ public static class LevelGridBuilder
         Icon(padlock.Transform, "Padlock", UiIcons.Lock, UiPalette.Cocoa, Center, Vector2.Zero, 40f);
 
         var numberText = Label(root.Transform, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, UiPalette.Light,
-            Top, new Vector2(0, -12), new Vector2(140, 92), bold: true);
+            Top, new Vector2(0, -8), new Vector2(140, 88), bold: true);
         numberText.Shadow = true;
-        var titleText = Label(root.Transform, "Title", title, 22f, UiPalette.Light, Bottom, new Vector2(0, 12), new Vector2(148, 60), bold: true);
+        var titleText = Label(root.Transform, "Title", title, 21f, UiPalette.Light, Bottom, new Vector2(0, 8), new Vector2(148, 58), bold: true);
 
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
         button.Interactable = false;
+        // A warm grey that stays opaque, so the yard does not show through a locked card.
+        button.DisabledTint = new Color(0.62f, 0.58f, 0.55f);
         var feedback = root.AddComponent<ButtonFeedback>();
         feedback.button = button;
         feedback.face = face;

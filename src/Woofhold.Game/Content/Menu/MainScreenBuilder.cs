@@ -13,29 +13,29 @@ public static class MainScreenBuilder
     {
         var panel = UiScreens.Panel(parent, "MainMenuScreen");
 
-        var title = Board(panel.Transform, "TitleBoard", TopLeft, new Vector2(44, -34), new Vector2(470, 176), UiPalette.Board, radius: 34f);
+        var title = Board(panel.Transform, "TitleBoard", TopLeft, new Vector2(44, -UiScreens.BannerRoom - 6f), new Vector2(470, 150), UiPalette.Board, radius: 34f);
         title.GetComponent<RectTransform>()!.Pivot = TopLeft;
-        Icon(title.Transform, "Paw", UiIcons.Paw, UiPalette.Orange, TopLeft, new Vector2(26, -22), 70f).GetComponent<RectTransform>()!.Pivot = TopLeft;
-        var name = Label(title.Transform, "Title", "Woofhold", 84f, UiPalette.Orange, TopLeft, new Vector2(100, -10), new Vector2(360, 110),
+        Icon(title.Transform, "Paw", UiIcons.Paw, UiPalette.Orange, TopLeft, new Vector2(26, -16), 70f).GetComponent<RectTransform>()!.Pivot = TopLeft;
+        var name = Label(title.Transform, "Title", "Woofhold", 80f, UiPalette.Orange, TopLeft, new Vector2(100, -4), new Vector2(360, 100),
             TextAlignment.MiddleLeft, bold: true);
         name.GetComponent<RectTransform>()!.Pivot = TopLeft;
         name.Shadow = true;
-        var tagline = Label(title.Transform, "Tagline", "Look after the family's dog", 27f, UiPalette.Ink, TopLeft, new Vector2(30, -118),
+        var tagline = Label(title.Transform, "Tagline", "Look after the family's dog", 27f, UiPalette.Ink, TopLeft, new Vector2(30, -100),
             new Vector2(420, 40), TextAlignment.MiddleLeft);
         tagline.GetComponent<RectTransform>()!.Pivot = TopLeft;
 
-        var column = Placed(panel.Transform, "Buttons", TopLeft, new Vector2(44, -236), new Vector2(400, 440), TopLeft);
-        var play = StyledButtons.Labelled(column.Transform, "Play", "Play", UiPalette.Leaf, TopLeft, Vector2.Zero, new Vector2(400, 108),
+        var column = Placed(panel.Transform, "Buttons", TopLeft, new Vector2(44, -UiScreens.BannerRoom - 172f), new Vector2(400, 400), TopLeft);
+        var play = StyledButtons.Labelled(column.Transform, "Play", "Play", UiPalette.Leaf, TopLeft, Vector2.Zero, new Vector2(400, 100),
             UiIcons.Play, fontSize: 50f);
         play.OnClick.Add(menu.playButton);
-        var settings = StyledButtons.Labelled(column.Transform, "Settings", "Settings", UiPalette.Orange, TopLeft, new Vector2(0, -132),
-            new Vector2(400, 80), UiIcons.Gear, fontSize: 34f);
+        var settings = StyledButtons.Labelled(column.Transform, "Settings", "Settings", UiPalette.Orange, TopLeft, new Vector2(0, -118),
+            new Vector2(400, 76), UiIcons.Gear, fontSize: 34f);
         settings.OnClick.Add(() => menu.settingsDialoug(true));
-        var rate = StyledButtons.Labelled(column.Transform, "RateUs", "Rate us", UiPalette.Honey, TopLeft, new Vector2(0, -232),
-            new Vector2(400, 80), UiIcons.Star, fontSize: 34f, textColor: UiPalette.Ink);
+        var rate = StyledButtons.Labelled(column.Transform, "RateUs", "Rate us", UiPalette.Honey, TopLeft, new Vector2(0, -212),
+            new Vector2(400, 76), UiIcons.Star, fontSize: 34f, textColor: UiPalette.Ink);
         rate.OnClick.Add(menu.rateUSButton);
-        var more = StyledButtons.Labelled(column.Transform, "MoreApps", "More games", UiPalette.Plum, TopLeft, new Vector2(0, -332),
-            new Vector2(400, 80), UiIcons.Apps, fontSize: 34f);
+        var more = StyledButtons.Labelled(column.Transform, "MoreApps", "More games", UiPalette.Plum, TopLeft, new Vector2(0, -306),
+            new Vector2(400, 76), UiIcons.Apps, fontSize: 34f);
         more.OnClick.Add(menu.moreAppsButton);
         foreach (var b in new[] { play, settings, rate, more }) b.GetComponent<RectTransform>()!.Pivot = TopLeft;
 

@@ -32,7 +32,7 @@ public static class ModeSelectionPanelBuilder
         Button? first = null;
         for (int i = 0; i < specs.Length; i++)
         {
-            var (button, face) = Card(panel.Transform, specs[i], new Vector2(-414 + i * 276f, -40));
+            var (button, face) = Card(panel.Transform, specs[i], new Vector2(-414 + i * 276f, -78));
             button.OnClick.Add(handlers[i]);
             faces.Add(face);
             first ??= button;
@@ -40,8 +40,8 @@ public static class ModeSelectionPanelBuilder
         UiScreens.SetDefault(panel, first!);
 
         menu.modeLockedImages = new List<SceneObject> { LockImage(faces[1]), LockImage(faces[2]) };
-        menu.Mode2_hint = Hint(panel.Transform, "Mode2_hint", "Open 6 levels of Family Days to play this mode!", new Vector2(-138, -170));
-        menu.Mode3_hint = Hint(panel.Transform, "Mode3_hint", "Open 4 levels of A Dog's Day to play this mode!", new Vector2(138, -170));
+        menu.Mode2_hint = Hint(panel.Transform, "Mode2_hint", "Open 6 levels of Family Days to play this mode!", new Vector2(-138, -200));
+        menu.Mode3_hint = Hint(panel.Transform, "Mode3_hint", "Open 4 levels of A Dog's Day to play this mode!", new Vector2(138, -200));
 
         menu.ModeUnlockingAnimation = Celebration(overlays, "ModeUnlockingAnimation", specs[1], "You can now play A Dog's Day!", screensLock);
         menu.ModeUnlockingAnimation_mode3 = Celebration(overlays, "ModeUnlockingAnimation_mode3", specs[2], "You can now play Mischief Town!", screensLock);
@@ -50,7 +50,7 @@ public static class ModeSelectionPanelBuilder
 
     private static (Button Button, Transform Face) Card(Transform parent, CardSpec spec, Vector2 position)
     {
-        var (button, face, feedback) = StyledButtons.Shell(parent, spec.Name, spec.Colour, Center, position, new Vector2(252, 390), radius: 34f);
+        var (button, face, feedback) = StyledButtons.Shell(parent, spec.Name, spec.Colour, Center, position, new Vector2(252, 370), radius: 34f);
         Icon(face.Transform, "Glow", UiIcons.Glow, Color.White.WithAlpha(0.45f), Top, new Vector2(0, -14), 200f);
         feedback.icons.Add(Icon(face.Transform, "Emblem", spec.Icon, UiPalette.Light, Top, new Vector2(0, -46), 136f));
         var title = Label(face.Transform, "Title", spec.Title, 36f, UiPalette.Light, Bottom, new Vector2(0, 118), new Vector2(232, 56), bold: true);
@@ -64,7 +64,7 @@ public static class ModeSelectionPanelBuilder
     private static SceneObject LockImage(Transform face)
     {
         // A lighter veil than elsewhere, so the mode's name still reads through it.
-        var veil = Board(face, "LockImage", Center, Vector2.Zero, new Vector2(252, 390), UiPalette.Dim.WithAlpha(0.5f), radius: 34f, outline: 0f);
+        var veil = Board(face, "LockImage", Center, Vector2.Zero, new Vector2(252, 370), UiPalette.Dim.WithAlpha(0.5f), radius: 34f, outline: 0f);
         veil.RaycastTarget = false;
         var badge = Board(veil.Transform, "Badge", Top, new Vector2(0, -54), new Vector2(124, 124), UiPalette.Cream, radius: 62f, outline: 4f);
         badge.OutlineColor = UiPalette.Cocoa;

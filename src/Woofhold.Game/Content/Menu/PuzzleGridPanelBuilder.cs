@@ -18,8 +18,8 @@ public static class PuzzleGridPanelBuilder
     private static readonly Vector2 CardSize = new(216, 168);
     private const float Gap = 24f;
     private const float Pad = 20f;
-    private static readonly Vector2 ViewportSize = new(1000, 430);
-    private static readonly Vector2 ViewportCentre = new(0, -14);
+    private static readonly Vector2 ViewportSize = new(1000, 396);
+    private static readonly Vector2 ViewportCentre = new(0, -44);
 
     public static SceneObject Build(Transform parent, Canvas canvas, Menus_Script_Handler menu)
     {
@@ -42,14 +42,14 @@ public static class PuzzleGridPanelBuilder
         }
         UiScreens.SetDefault(panel, first!);
 
-        var up = StyledButtons.IconOnly(panel.Transform, "PageUp", UiIcons.ChevronUp, UiPalette.Cocoa, Center, new Vector2(548, 70), 68f);
-        var down = StyledButtons.IconOnly(panel.Transform, "PageDown", UiIcons.ChevronDown, UiPalette.Cocoa, Center, new Vector2(548, -98), 68f);
+        var up = StyledButtons.IconOnly(panel.Transform, "PageUp", UiIcons.ChevronUp, UiPalette.Cocoa, Center, new Vector2(548, 40), 68f);
+        var down = StyledButtons.IconOnly(panel.Transform, "PageDown", UiIcons.ChevronDown, UiPalette.Cocoa, Center, new Vector2(548, -128), 68f);
         float page = CardSize.Y + Gap;
         up.OnClick.Add(() => list.ScrollBy(new Vector2(0, -page)));
         down.OnClick.Add(() => list.ScrollBy(new Vector2(0, page)));
 
         var offer = StyledButtons.Labelled(panel.Transform, "UnlockOffer", "Watch a video: open the next puzzle", UiPalette.Honey,
-            Bottom, new Vector2(0, 30), new Vector2(580, 78), UiIcons.Video, fontSize: 28f, textColor: UiPalette.Ink);
+            Bottom, new Vector2(0, 24), new Vector2(580, 74), UiIcons.Video, fontSize: 28f, textColor: UiPalette.Ink);
         offer.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
 
         // The marker sits at the foot of the viewport; the offsets turn its place into "list scrolled to the bottom".
@@ -101,6 +101,8 @@ public static class PuzzleGridPanelBuilder
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
         button.Interactable = false;
+        // A warm grey that stays opaque, so the yard does not show through a locked card.
+        button.DisabledTint = new Color(0.62f, 0.58f, 0.55f);
         var feedback = root.AddComponent<ButtonFeedback>();
         feedback.button = button;
         feedback.face = face;
