@@ -12,6 +12,9 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class DogSelectionPanelBuilder
 {
+    /// <summary>The dogs' names on their cards, in the order of the saved dog choice.</summary>
+    public static readonly string[] DogNames = { "Golden retriever", "Dalmatian", "Husky", "Beagle" };
+
     private static readonly Color[] CoatColours =
     {
         Color.FromHex("#D9A142"), Color.FromHex("#3A3430"), Color.FromHex("#7D8590"), Color.FromHex("#C27B38"),
@@ -31,14 +34,14 @@ public static class DogSelectionPanelBuilder
         strip.GetComponent<RectTransform>()!.Pivot = BottomLeft;
         var cards = new List<SceneObject>();
         var locks = new List<SceneObject>();
-        for (int i = 0; i < MenuDogModels.BreedNames.Length; i++)
+        for (int i = 0; i < DogNames.Length; i++)
         {
             var card = Board(strip.Content!.Transform, "DogCard" + i, Left, new Vector2(20 + i * 190f, 0), new Vector2(170, 196),
                 Color.White, radius: 22f);
             card.GetComponent<RectTransform>()!.Pivot = Left;
             card.Texture = i == 0 ? selectedCard : unselectedCard;
             Icon(card.Transform, "Portrait", UiIcons.Paw, CoatColours[i], Top, new Vector2(0, -22), 104f);
-            Label(card.Transform, "Name", MenuDogModels.BreedNames[i], 24f, UiPalette.Ink, Bottom, new Vector2(0, 12), new Vector2(156, 50), bold: true);
+            Label(card.Transform, "Name", DogNames[i], 24f, UiPalette.Ink, Bottom, new Vector2(0, 12), new Vector2(156, 50), bold: true);
             var lockImage = Board(card.Transform, "Lock", Center, Vector2.Zero, new Vector2(170, 196), UiPalette.Dim.WithAlpha(0.45f), radius: 22f, outline: 0f);
             lockImage.RaycastTarget = false;
             Icon(lockImage.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(0, 20), 72f);
@@ -90,7 +93,7 @@ public static class DogSelectionPanelBuilder
         {
             var gift = Placed(dialog.Card, "GiftDog" + dog, Center, new Vector2(0, 20), new Vector2(480, 220));
             Icon(gift.Transform, "Portrait", UiIcons.Paw, CoatColours[dog], Top, new Vector2(0, -60), 110f);
-            Label(gift.Transform, "Text", $"The {MenuDogModels.BreedNames[dog].ToLowerInvariant()} wants to play with you!", 28f,
+            Label(gift.Transform, "Text", $"The {DogNames[dog].ToLowerInvariant()} wants to play with you!", 28f,
                 UiPalette.Ink, Bottom, new Vector2(0, 20), new Vector2(460, 80), bold: true);
             gift.SetActive(false);
             gifts.Add(gift);

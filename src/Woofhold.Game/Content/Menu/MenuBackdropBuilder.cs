@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Characters;
 
 namespace Woofhold.Game.Content.Menu;
 
@@ -9,7 +10,7 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class MenuBackdropBuilder
 {
-    public static readonly Vector3 DogSpot = new(1.55f, 0f, -2.2f);
+    public static readonly Vector3 DogSpot = new(1.6f, 0f, -1.9f);
 
     public static MenuBackdrop Build()
     {
@@ -41,14 +42,13 @@ public static class MenuBackdropBuilder
 
         var stand = new SceneObject("DogStand", root.Transform);
         stand.Transform.Position = DogSpot;
-        stand.Transform.EulerAngles = new Vector3(0, 208f, 0);
+        stand.Transform.EulerAngles = new Vector3(0, 222f, 0);
         var dogs = new List<SceneObject>();
-        foreach (MenuDogBreed breed in Enum.GetValues<MenuDogBreed>())
+        foreach (DogBreed breed in Enum.GetValues<DogBreed>())
         {
-            var dog = Renderer(stand, "Dog" + breed, MenuDogModels.Build(breed));
-            dog.Transform.LocalScale = new Vector3(1.5f);
-            dog.AddComponent<DogIdleMotion>();
-            dog.SetActive(breed == MenuDogBreed.GoldenRetriever);
+            var dog = DogBuilder.Build(stand.Transform, breed, "Dog" + breed);
+            dog.Transform.LocalScale = new Vector3(1.15f);
+            dog.SetActive(breed == DogBreed.GoldenRetriever);
             dogs.Add(dog);
         }
         stand.AddComponent<ShowSelectedDog>().dogs = dogs;
@@ -151,7 +151,19 @@ public static class MenuBackdropBuilder
         b.Add(box, kennel + Vector3.Transform(new Vector3(0, 0.38f, -0.77f), EulerMath.FromEuler(new Vector3(0, -25, 0))), new Vector3(0, -25, 0), new Vector3(0.55f, 0.7f, 0.04f), Color.FromHex("#3A2616"));
         b.Add(Primitives.Cylinder(10), new Vector3(3.2f, 0.06f, -1.2f), null, new Vector3(0.5f, 0.12f, 0.5f), Color.FromHex("#5B8FD6"));
         b.Add(Primitives.Sphere(12), new Vector3(3.1f, 0.16f, -2.1f), null, new Vector3(0.32f), Color.FromHex("#E8453C"));
-        b.Add(MenuDogModels.BoneMesh(), new Vector3(0.55f, 0.03f, -2.4f), new Vector3(0, 30, 0), new Vector3(0.9f), null);
+        b.Add(BoneMesh(), new Vector3(0.55f, 0.03f, -2.4f), new Vector3(0, 30, 0), new Vector3(0.9f), null);
         return b.Build("MenuGarden");
+    }
+
+    /// <summary>A chew bone lying on the ground, about 0.35 long along X.</summary>
+    private static Mesh BoneMesh()
+    {
+        var b = new MeshBuilder();
+        var white = Color.FromHex("#F7F0DF");
+        b.Add(Primitives.Cylinder(8), new Vector3(0, 0.04f, 0), new Vector3(0, 0, 90), new Vector3(0.07f, 0.26f, 0.07f), white);
+        foreach (float x in new[] { -0.14f, 0.14f })
+            foreach (float z in new[] { -0.035f, 0.035f })
+                b.Add(Primitives.Sphere(8), new Vector3(x, 0.045f, z), null, new Vector3(0.085f), white);
+        return b.Build("Bone");
     }
 }
