@@ -109,4 +109,19 @@ public sealed class MenuEntryTests
         menu.backButton_levelselection();
         Assert.Same(menu.Mode_Selections, scene.ShownPanel());
     }
+
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(9, 0, true)]
+    [InlineData(-1, 0, true)]
+    public void The_yard_shows_the_chosen_dog(int saved, int shown, bool warned)
+    {
+        using var scene = MenuScene.Open(p => p.SetInt("SelectedDog", saved));
+        var stand = scene.Host.Scenes.ActiveScene.FindAnywhere("DogStand")!;
+        var dogs = stand.Transform.Children.Select(c => c.Owner).ToList();
+        Assert.Equal(4, dogs.Count);
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == shown), dogs.Select(d => d.ActiveSelf));
+        Assert.Equal(warned, scene.Host.Log.Contains($"Menu: the saved dog {saved} does not exist; showing dog 0."));
+    }
 }
