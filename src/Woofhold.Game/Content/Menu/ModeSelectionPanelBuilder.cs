@@ -13,7 +13,7 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class ModeSelectionPanelBuilder
 {
-    private sealed record CardSpec(string Name, string Title, string Detail, Color Colour, Texture Icon);
+    private sealed record CardLook(string Name, string Title, string Detail, Color Colour, Texture Icon);
 
     public static SceneObject Build(Transform parent, Transform overlays, Menus_Script_Handler menu, InteractionLock screensLock)
     {
@@ -22,10 +22,10 @@ public static class ModeSelectionPanelBuilder
 
         var specs = new[]
         {
-            new CardSpec("Mode1Card", "Family Days", "12 levels with the family", UiPalette.Orange, UiIcons.House),
-            new CardSpec("Mode2Card", "A Dog's Day", "8 levels as the dog", UiPalette.Leaf, UiIcons.Paw),
-            new CardSpec("Mode4Card", "Mischief Town", "6 levels of mayhem", UiPalette.Plum, UiIcons.Town),
-            new CardSpec("PuzzleCard", "Puzzles", "12 picture puzzles", UiPalette.Terracotta, UiIcons.Puzzle),
+            new CardLook("Mode1Card", "Family Days", "12 levels with the family", UiPalette.Orange, UiIcons.House),
+            new CardLook("Mode2Card", "A Dog's Day", "8 levels as the dog", UiPalette.Leaf, UiIcons.Paw),
+            new CardLook("Mode4Card", "Mischief Town", "6 levels of mayhem", UiPalette.Plum, UiIcons.Town),
+            new CardLook("PuzzleCard", "Puzzles", "12 picture puzzles", UiPalette.Terracotta, UiIcons.Puzzle),
         };
         Action[] handlers = { menu.Select_Mode1, menu.Select_Mode2, menu.Select_Mode4, menu.PuzzleMode };
         var faces = new List<Transform>();
@@ -48,7 +48,7 @@ public static class ModeSelectionPanelBuilder
         return panel;
     }
 
-    private static (Button Button, Transform Face) Card(Transform parent, CardSpec spec, Vector2 position)
+    private static (Button Button, Transform Face) Card(Transform parent, CardLook spec, Vector2 position)
     {
         var (button, face, feedback) = StyledButtons.Shell(parent, spec.Name, spec.Colour, Center, position, new Vector2(252, 370), radius: 34f);
         Icon(face.Transform, "Glow", UiIcons.Glow, Color.White.WithAlpha(0.45f), Top, new Vector2(0, -14), 200f);
@@ -87,7 +87,7 @@ public static class ModeSelectionPanelBuilder
         return button.Owner;
     }
 
-    private static SceneObject Celebration(Transform overlays, string name, CardSpec mode, string text, InteractionLock screensLock)
+    private static SceneObject Celebration(Transform overlays, string name, CardLook mode, string text, InteractionLock screensLock)
     {
         var dialog = Dialogs.Create(overlays, name, "New mode unlocked!", 5, new Vector2(640, 480), screensLock, UiIcons.Star);
         var card = dialog.Card;
