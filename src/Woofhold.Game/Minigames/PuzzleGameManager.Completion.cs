@@ -1,0 +1,80 @@
+using Woofhold.Engine;
+using Woofhold.Game.Frontend;
+using Woofhold.Game.Gameplay;
+using Woofhold.Game.Services;
+
+namespace Woofhold.Game.Minigames;
+
+// The end of a puzzle level: coins, the next level opening, the jingle, the dialog and the coin-doubling offer.
+public sealed partial class PuzzleGameManager
+{
+    /// <summary>Seconds the coin-doubling offer stays up, counted in real time.</summary>
+    public const int OfferSeconds = 5;
+
+    /// <summary>The board reports the finished picture; only the first report starts the completion.</summary>
+    public void level_complete_dailoug(float delay)
+    {
+        if (completeRoutine is not null) return;
+        completeRoutine = StartSequence(CompleteSequence(delay));
+    }
+
+    /// <summary>The player declined the coin-doubling offer.</summary>
+    public void nothanks()
+    {
+        nothank_bool = true;
+        rewarded_video_interstitial?.SetActive(false);
+        ShowStandardBanner();
+        CSUtility.Instance?.ShowInterestitial(null);
+    }
+
+    /// <summary>The offer's video granted its reward: the whole balance doubles.</summary>
+    public void onRewardGranted()
+    {
+        Prefs.SetInt(TotalCoinsKey, Prefs.GetInt(TotalCoinsKey, 0) * 2);
+        coins_handler.instance?.Update_coins();
+    }
+
+    /// <summary>The offer's video closed before its reward: nothing is paid.</summary>
+    public void onRewardAdDismissedBeforeGrant()
+    {
+    }
+
+    private IEnumerator<Wait> CompleteSequence(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Prefs.SetInt(TotalCoinsKey, Prefs.GetInt(TotalCoinsKey, 0) + CoinsPerPuzzle);
+        if (level_complete_or_fail_event) yield break;
+        level_complete_or_fail_event = true;
+
+        int unlocked = Prefs.GetInt(UnlockLevelKey, 1);
+        if (Prefs.GetInt(SelectedLevelKey, 1) == unlocked) Prefs.SetInt(UnlockLevelKey, unlocked + 1);
+
+        Device.Vibrate();
+        if (SoundManager_Script.instance is { IsAlive: true } sound)
+        {
+            sound.gp_Sound_Stop();
+            sound.levelFail_Or_CompleteSound(sound.levelComplete);
+            if (sound.GetComponent<AudioListener>() is { } ears) ears.Enabled = false;
+        }
+        LevelCompleteDilog?.SetActive(true);
+        PuzzleObject?.Owner.SetActive(false);
+        StartSequence(OfferSequence());
+        ShowStandardBanner();
+    }
+
+    private IEnumerator<Wait> OfferSequence()
+    {
+        yield return Wait.Seconds(1);
+        Time.TimeScale = 0.001f;
+        rewarded_video_interstitial?.SetActive(true);
+        ShowStandardBanner();
+        for (int left = OfferSeconds; left >= 1; left--)
+        {
+            if (timer_text is not null) timer_text.Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return Wait.RealSeconds(1);
+        }
+        if (nothank_bool) yield break;
+        rewarded_video_interstitial?.SetActive(false);
+        yield return Wait.RealSeconds(1);
+    }
+}
