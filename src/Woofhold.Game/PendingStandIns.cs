@@ -26,25 +26,29 @@ namespace Woofhold.Game.Services
     }
 }
 
-namespace Woofhold.Game.Frontend
-{
-    public sealed class SoundManager_Script : Script
-    {
-        public static SoundManager_Script? instance;
-        public AudioClip? levelComplete;
-        public void gp_Sound_Stop() { }
-        public void gp_Sound_Resume() { }
-        public void buttonClickSound() { }
-        public void levelFail_Or_CompleteSound(AudioClip? temp) { }
-        public void Stop_levelFail_Or_CompleteSound() { }
-    }
-}
-
 namespace Woofhold.Game.Gameplay
 {
     public sealed class coins_handler : Script
     {
         public static coins_handler? instance;
         public void Update_coins() { }
+    }
+    public static class CoinBalance
+    {
+        public const string Key = "total_coins";
+        public static int Add(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
+        public static int Doubled(int balance) => Add(balance, balance);
+    }
+}
+
+namespace Woofhold.Game.Frontend
+{
+    internal static class MenuAds
+    {
+        public static void RequestInterstitial() { }
+        public static void ShowTopBanner() { }
+        public static void HideBanner() { }
+        public static void HideBigBanner() { }
+        public static void RequestRewardedVideo(Action completed) { _ = completed; }
     }
 }

@@ -44,8 +44,12 @@ public static class PuzzlePictures
     /// <summary>The name of puzzle picture <paramref name="index"/>.</summary>
     public static string Title(int index) => Scenes[index].Title;
 
-    /// <summary>Every picture, in level order.</summary>
-    public static List<Texture> All() => Enumerable.Range(0, Scenes.Length).Select(Get).ToList();
+    /// <summary>Every picture, in level order; the ones not painted yet are painted side by side.</summary>
+    public static List<Texture> All()
+    {
+        Parallel.For(0, Scenes.Length, i => _ = Cache[i].Value);
+        return Enumerable.Range(0, Scenes.Length).Select(Get).ToList();
+    }
 
     private static Texture Paint((string Title, Action<PicturePainter> Paint) scene)
     {

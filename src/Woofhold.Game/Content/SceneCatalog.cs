@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Menu;
+using Woofhold.Game.Content.Puzzle;
 using Woofhold.Game.Content.Town;
 
 namespace Woofhold.Game.Content;
@@ -14,8 +15,7 @@ public static class SceneCatalog
         host.Scenes.Register(MainMenuSceneBuilder.SceneIndex, MainMenuSceneBuilder.SceneName, _ => MainMenuSceneBuilder.Build());
         if (!host.Scenes.IsRegistered(2))
             host.Scenes.Register(2, "Gameplay", PlaceholderSceneBuilder.For("Level {level} of mode {mode} is on its way!"));
-        if (!host.Scenes.IsRegistered("SlidingTilePuzzle"))
-            host.Scenes.Register(5, "SlidingTilePuzzle", PlaceholderSceneBuilder.For("Puzzle {puzzle} is on its way!"));
+        host.Scenes.Register(PuzzleSceneBuilder.SceneIndex, PuzzleSceneBuilder.SceneName, _ => PuzzleSceneBuilder.Build());
         host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(PlaygroundScene.Index, PlaygroundScene.Name, PlaygroundScene.Build);
         host.Scenes.Register(EnvironmentSceneBuilder.Index, EnvironmentSceneBuilder.Name, EnvironmentSceneBuilder.Build);

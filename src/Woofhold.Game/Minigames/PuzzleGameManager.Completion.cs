@@ -27,10 +27,18 @@ public sealed partial class PuzzleGameManager
         CSUtility.Instance?.ShowInterestitial(null);
     }
 
+    /// <summary>The offer's watch button: one video, whose granted reward doubles the coins; the offer closes.</summary>
+    public void WatchVideoForDoubleCoins()
+    {
+        SoundManager_Script.instance?.buttonClickSound();
+        rewarded_video_interstitial?.SetActive(false);
+        CSUtility.Instance?.showRewardedVideoAds(onRewardGranted, onRewardAdDismissedBeforeGrant);
+    }
+
     /// <summary>The offer's video granted its reward: the whole balance doubles.</summary>
     public void onRewardGranted()
     {
-        Prefs.SetInt(TotalCoinsKey, Prefs.GetInt(TotalCoinsKey, 0) * 2);
+        Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(Prefs.GetInt(CoinBalance.Key, 0)));
         coins_handler.instance?.Update_coins();
     }
 
@@ -42,7 +50,7 @@ public sealed partial class PuzzleGameManager
     private IEnumerator<Wait> CompleteSequence(float delay)
     {
         yield return Wait.Seconds(delay);
-        Prefs.SetInt(TotalCoinsKey, Prefs.GetInt(TotalCoinsKey, 0) + CoinsPerPuzzle);
+        Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(Prefs.GetInt(CoinBalance.Key, 0), CoinsPerPuzzle));
         if (level_complete_or_fail_event) yield break;
         level_complete_or_fail_event = true;
 

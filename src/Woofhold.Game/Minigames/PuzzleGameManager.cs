@@ -14,7 +14,6 @@ public sealed partial class PuzzleGameManager : Script
 {
     public const string SelectedLevelKey = "SelectedLevelPzzle";
     public const string UnlockLevelKey = "unlockLevel_Puzzle";
-    public const string TotalCoinsKey = "total_coins";
     public const int CoinsPerPuzzle = 500;
     private const int MainMenuScene = 1;
 
