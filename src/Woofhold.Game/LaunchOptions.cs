@@ -1,7 +1,9 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Content.Preview;
+using Woofhold.Game.Content.Puzzle;
 using Woofhold.Game.Frontend;
+using Woofhold.Game.Minigames;
 
 namespace Woofhold.Game;
 
@@ -17,10 +19,14 @@ public sealed class LaunchOptions
     /// <summary>A menu screen to open as soon as the menu first loads (one of <see cref="MenuPanelJump.Names"/>).</summary>
     public string? MenuPanel { get; init; }
 
+    /// <summary>Puzzle level to start in (0-based), chosen through the same saved key as the menu's puzzle grid.</summary>
+    public int? PuzzleLevel { get; init; }
+
     internal void Apply(GameHost host)
     {
         ScenePreview.AttachFor(host, StartScene, PreviewView);
         if (MenuPanel is not null) OpenMenuPanelOnFirstVisit(host, MenuPanel);
+        if (PuzzleLevel is int puzzle && StartPuzzle(host, puzzle)) return;
         if (StartScene is not null && host.Scenes.IsRegistered(StartScene)) host.Scenes.Load(StartScene);
         else if (host.Scenes.IsRegistered(0)) host.Scenes.Load(0);
         else host.Log.Error("No first scene is registered.");
@@ -36,5 +42,17 @@ public sealed class LaunchOptions
                 host.Log.Warning($"The menu screen '{panel}' could not be opened.");
         }
         host.Scenes.SceneLoaded += OnLoaded;
+    }
+
+    private static bool StartPuzzle(GameHost host, int level)
+    {
+        if (level < 0 || level >= PuzzleLevels.Count)
+        {
+            host.Log.Error($"There is no puzzle {level}; puzzles are numbered 0 to {PuzzleLevels.Count - 1}.");
+            return false;
+        }
+        host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
+        host.Scenes.Load(PuzzleSceneBuilder.SceneName);
+        return true;
     }
 }

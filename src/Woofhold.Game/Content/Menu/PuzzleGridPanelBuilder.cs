@@ -13,7 +13,7 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class PuzzleGridPanelBuilder
 {
-    public const int PuzzleCount = 12;
+    public static int PuzzleCount => PuzzlePictures.Count;
     private const int Columns = 4;
     private static readonly Vector2 CardSize = new(216, 168);
     private const float Gap = 24f;
@@ -60,7 +60,7 @@ public static class PuzzleGridPanelBuilder
 
         var grid = panel.AddComponent<Level_Selection_Handler>();
         grid.levelParent = content;
-        grid.played_images = PuzzlePlaceholderPictures.All.ToList();
+        grid.played_images = PuzzlePictures.All();
         grid.unlockOffer = offer.Owner;
         grid.targetTransform = marker.Transform;
         grid.canvas = canvas;
