@@ -41,10 +41,11 @@ public static class PuzzleRoom
         stand.Transform.Position = ReferenceSpot;
         var frame = new MeshBuilder();
         frame.Add(Primitives.Box(), new Vector3(0, 0, 0.25f), scale: new Vector3(ReferenceSize + 0.9f, ReferenceSize + 0.9f, 0.4f), color: Color.FromHex("#FFF9EE"));
-        frame.Add(Primitives.Box(), new Vector3(0, 0, 0.2f), scale: new Vector3(ReferenceSize + 0.3f, ReferenceSize + 0.3f, 0.45f), color: Color.FromHex("#E8D2AE"));
+        frame.Add(Primitives.Box(), new Vector3(0, 0, 0.2f), scale: new Vector3(ReferenceSize + 0.3f, ReferenceSize + 0.3f, 0.3f), color: Color.FromHex("#E8D2AE"));
         frame.Add(Primitives.Box(), new Vector3(0, -ReferenceSize / 2f - 0.9f, 0.6f), scale: new Vector3(2.2f, 1.2f, 1.6f), color: DarkWood);
         Renderer(stand.Transform, "Frame", frame.Build("Photo frame"));
         var photo = Renderer(stand.Transform, "Photo", Primitives.Quad(), preview);
+        photo.Transform.LocalPosition = new Vector3(0, 0, -0.02f);
         photo.Transform.LocalScale = new Vector3(ReferenceSize, ReferenceSize, 1f);
 
         var completed = new SceneObject("CompletedImage", parent);
@@ -76,12 +77,12 @@ public static class PuzzleRoom
     private static void AddToys(MeshBuilder b)
     {
         // A ball and a chew bone on the table left of the board, a potted plant behind on the right.
-        b.Add(Primitives.Sphere(), new Vector3(-9.3f, TableTop + 1.1f, -1.5f), scale: new Vector3(2.2f), color: Color.FromHex("#E8413C"));
-        b.Add(Primitives.Sphere(), new Vector3(-9.3f, TableTop + 1.1f, -1.5f), scale: new Vector3(2.25f, 0.5f, 2.25f), color: Color.White);
-        b.Add(Primitives.Capsule(), new Vector3(-8.6f, TableTop + 0.35f, -3.6f), new Vector3(0, 25f, 90f), new Vector3(0.6f, 1.1f, 0.6f), Color.FromHex("#FFF6E0"));
-        b.Add(Primitives.Cylinder(), new Vector3(16.5f, TableTop + 1.1f, 2.5f), scale: new Vector3(2.4f, 2.2f, 2.4f), color: Color.FromHex("#D9674A"));
-        b.Add(Primitives.Sphere(), new Vector3(16.5f, TableTop + 3.4f, 2.5f), scale: new Vector3(3.2f, 3f, 3.2f), color: Color.FromHex("#4DB848"));
-        b.Add(Primitives.Sphere(), new Vector3(15.6f, TableTop + 4.6f, 2.2f), scale: new Vector3(2f), color: Color.FromHex("#63C75A"));
+        b.Add(Primitives.Sphere(), new Vector3(-8.6f, TableTop + 1.1f, -1.5f), scale: new Vector3(2.2f), color: Color.FromHex("#E8413C"));
+        b.Add(Primitives.Sphere(), new Vector3(-8.6f, TableTop + 1.1f, -1.5f), scale: new Vector3(2.25f, 0.5f, 2.25f), color: Color.White);
+        b.Add(Primitives.Capsule(), new Vector3(-8.2f, TableTop + 0.35f, -3.8f), new Vector3(0, 25f, 90f), new Vector3(0.6f, 1.1f, 0.6f), Color.FromHex("#FFF6E0"));
+        b.Add(Primitives.Cylinder(), new Vector3(19.5f, TableTop + 1.1f, 4f), scale: new Vector3(2.4f, 2.2f, 2.4f), color: Color.FromHex("#D9674A"));
+        b.Add(Primitives.Sphere(), new Vector3(19.5f, TableTop + 3.4f, 4f), scale: new Vector3(3.2f, 3f, 3.2f), color: Color.FromHex("#4DB848"));
+        b.Add(Primitives.Sphere(), new Vector3(18.6f, TableTop + 4.6f, 3.7f), scale: new Vector3(2f), color: Color.FromHex("#63C75A"));
     }
 
     private static SceneObject Renderer(Transform parent, string name, Mesh mesh, Material? material = null)
