@@ -78,8 +78,8 @@ public static class Primitives
         int i1 = b.AddVertex(new Vector3(0.5f, -0.5f, 0), n, new Vector2(1, 1));
         int i2 = b.AddVertex(new Vector3(0.5f, 0.5f, 0), n, new Vector2(1, 0));
         int i3 = b.AddVertex(new Vector3(-0.5f, 0.5f, 0), n, new Vector2(0, 0));
-        b.AddTriangle(i0, i1, i2);
-        b.AddTriangle(i0, i2, i3);
+        b.AddTriangle(i0, i2, i1);
+        b.AddTriangle(i0, i3, i2);
         return b.Build("Quad");
     });
 
