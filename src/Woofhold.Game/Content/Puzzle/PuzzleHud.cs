@@ -10,7 +10,7 @@ namespace Woofhold.Game.Content.Puzzle;
 public sealed record PuzzleHudParts(InteractionLock Lock, SceneObject CompleteText);
 
 /// <summary>
-/// The controls around the board while playing: pause at the top left, the level's name above the
+/// The controls around the board while playing: pause at the left, clear of the top banner, the level's name above the
 /// reference photo, hint and shuffle below it, and the hidden "well done" text over the board.
 /// </summary>
 public static class PuzzleHud
@@ -27,7 +27,7 @@ public static class PuzzleHud
         hud.AddComponent<CanvasGroup>();
         var hudLock = hud.AddComponent<InteractionLock>();
 
-        var pause = StyledButtons.IconOnly(hud.Transform, "PauseButton", PuzzleIcons.Pause, UiPalette.Orange, TopLeft, new Vector2(70, -66), 92f);
+        var pause = StyledButtons.IconOnly(hud.Transform, "PauseButton", PuzzleIcons.Pause, UiPalette.Orange, TopLeft, new Vector2(70, -154), 92f);
         pause.OnClick.Add(manager.pause_game_play);
 
         var banner = Board(hud.Transform, "TitleBoard", BottomLeft, PhotoCentre + new Vector2(0, 232), new Vector2(400, 64), UiPalette.Board, radius: 22f);
