@@ -17,20 +17,21 @@ public static class PuzzleCards
     private static readonly Lazy<Texture> CoveringBackdrop = new(() =>
         UiTextures.PawPattern("PuzzleDialogBackdrop", UiPalette.Paper, UiPalette.Honey, seed: 4));
 
-    /// <summary>
-    /// A hidden dialog. <paramref name="coversBoard"/> dialogs hide the board completely (its camera is
-    /// switched off behind them); the others dim it.
-    /// </summary>
-    public static PuzzleCard Create(Transform canvas, string name, string title, Vector2 size, bool coversBoard, InteractionLock hud)
+    /// <summary>A hidden dialog whose card's centre sits <paramref name="offset"/> from the screen's centre.</summary>
+    public static PuzzleCard Create(Transform canvas, string name, string title, Vector2 size, CardBackdrop backdrop, InteractionLock hud,
+        Vector2 offset = default)
     {
         var root = Stretched(canvas, name);
         root.SetActive(false);
-        var backdrop = Stretched(root.Transform, "Backdrop").AddComponent<Image>();
-        if (coversBoard) backdrop.Texture = CoveringBackdrop.Value;
-        else backdrop.Color = UiPalette.Dim;
+        if (backdrop != CardBackdrop.None)
+        {
+            var behind = Stretched(root.Transform, "Backdrop").AddComponent<Image>();
+            if (backdrop == CardBackdrop.Covering) behind.Texture = CoveringBackdrop.Value;
+            else behind.Color = UiPalette.Dim;
+        }
         root.AddComponent<ModalBlocker>().blocked = hud;
 
-        var card = Board(root.Transform, "Card", Center, Vector2.Zero, size, UiPalette.Cream, radius: 30f, outline: 4f);
+        var card = Board(root.Transform, "Card", Center, offset, size, UiPalette.Cream, radius: 30f, outline: 4f);
         card.Owner.AddComponent<CanvasGroup>();
         card.Owner.AddComponent<PopIn>();
         var band = Board(card.Transform, "TitleBand", Top, new Vector2(0, 28), new Vector2(MathF.Max(size.X * 0.62f, 300f), 72),

@@ -43,7 +43,7 @@ public static class PuzzleHud
         shuffle.OnClick.Add(manager.ResetBtn);
         Centred(shuffle);
 
-        var done = Board(canvas, "CompleteText", BottomLeft, BoardCentre, new Vector2(440, 110), UiPalette.Leaf, radius: 34f, outline: 4f);
+        var done = Board(canvas, "CompleteText", BottomLeft, new Vector2(BoardCentre.X, 150f), new Vector2(440, 110), UiPalette.Leaf, radius: 34f, outline: 4f);
         Centred(done);
         done.Owner.SetActive(false);
         done.RaycastTarget = false;
