@@ -73,12 +73,12 @@ internal static class HomeProps
         p.Draw(Shape.Rect(right - w * 0.1f, bottom - h * 0.1f, right - w * 0.05f, bottom), Ink);
     }
 
-    public static void Bathtub(PicturePainter p, float left, float top, float right, float bottom)
+    public static void Bathtub(PicturePainter p, float left, float top, float right, float bottom, Color enamel)
     {
         float w = right - left;
         p.Draw(Shape.Rect(left + w * 0.08f, bottom - 0.02f, left + w * 0.14f, bottom + 0.04f), Color.FromHex("#D9A520"), Line, Ink);
         p.Draw(Shape.Rect(right - w * 0.14f, bottom - 0.02f, right - w * 0.08f, bottom + 0.04f), Color.FromHex("#D9A520"), Line, Ink);
-        p.Draw(Shape.Rect(left, top, right, bottom, 0.05f), Paint.Vertical(top, Color.White, bottom, Color.FromHex("#CFE3F0")), Line * 1.2f, Ink);
+        p.Draw(Shape.Rect(left, top, right, bottom, 0.05f), Paint.Vertical(top, Color.Lerp(enamel, Color.White, 0.45f), bottom, enamel), Line * 1.2f, Ink);
         p.Draw(Shape.Rect(left - 0.015f, top - 0.01f, right + 0.015f, top + 0.025f, 0.012f), Color.FromHex("#F2F7FB"), Line, Ink);
     }
 

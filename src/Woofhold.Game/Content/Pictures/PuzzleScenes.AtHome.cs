@@ -64,25 +64,35 @@ internal static partial class PuzzleScenes
 
     public static void BathTime(PicturePainter p)
     {
-        p.Fill(Paint.Checks(0.08f, Color.FromHex("#CDEFF7"), Color.FromHex("#A6DCEB")));
-        p.Draw(Shape.Rect(-0.1f, 0.82f, 1.1f, 1.1f), Paint.Checks(0.1f, Color.FromHex("#FFFFFF"), Color.FromHex("#E1E7EE"), 45f));
-        // Shower and towel.
-        p.Draw(Shape.Capsule(V(0.88f, 0.0f), V(0.88f, 0.16f), 0.012f), Color.FromHex("#B0BEC5"));
-        p.Draw(Shape.Ellipse(V(0.84f, 0.18f), V(0.08f, 0.03f), 20f), Color.FromHex("#CFD8DC"), 0.004f, PictureProps.Ink);
-        p.Draw(Shape.Capsule(V(0.04f, 0.16f), V(0.26f, 0.16f), 0.01f), Color.FromHex("#B0BEC5"));
-        p.Draw(Shape.Rect(0.07f, 0.16f, 0.23f, 0.42f, 0.02f), Paint.Pattern(q => (int)(q.Y * 40) % 3 == 0 ? Color.FromHex("#FFFFFF") : Color.FromHex("#FF7FAE")), 0.004f, PictureProps.Ink);
+        p.Fill(Paint.Checks(0.1f, Color.FromHex("#8FD8E8"), Color.FromHex("#6CC4DB")));
+        p.Draw(Shape.Rect(-0.1f, 0.3f, 1.1f, 0.34f), Color.FromHex("#FF8A5B"));
+        p.Draw(Shape.Rect(-0.1f, 0.84f, 1.1f, 1.1f), Paint.Checks(0.08f, Color.FromHex("#F4C27A"), Color.FromHex("#E09B53"), 45f));
+        // A shelf of bottles, the shower and a striped towel.
+        p.Draw(Shape.Rect(0.5f, 0.2f, 0.74f, 0.225f, 0.008f), Color.FromHex("#8B5A2B"), 0.003f, PictureProps.Ink);
+        string[] bottles = { "#E8413C", "#FFD93B", "#8E5CD9" };
+        for (int i = 0; i < bottles.Length; i++)
+            p.Draw(Shape.Rect(0.52f + i * 0.075f, 0.1f + i * 0.02f, 0.57f + i * 0.075f, 0.2f, 0.012f), Color.FromHex(bottles[i]), 0.003f, PictureProps.Ink);
+        p.Draw(Shape.Capsule(V(0.9f, 0.0f), V(0.9f, 0.18f), 0.012f), Color.FromHex("#B0BEC5"));
+        p.Draw(Shape.Ellipse(V(0.86f, 0.2f), V(0.08f, 0.03f), 20f), Color.FromHex("#CFD8DC"), 0.004f, PictureProps.Ink);
+        p.Draw(Shape.Capsule(V(0.04f, 0.1f), V(0.26f, 0.1f), 0.01f), Color.FromHex("#B0BEC5"));
+        p.Draw(Shape.Rect(0.07f, 0.1f, 0.23f, 0.4f, 0.02f), Paint.Pattern(q => (int)(q.Y * 40) % 3 == 0 ? Color.FromHex("#FFFFFF") : Color.FromHex("#FF5F9E")), 0.004f, PictureProps.Ink);
         DogArt.Head(p, DogBreed.Golden, V(0.5f, 0.42f), 0.5f, eyesClosed: false);
-        HomeProps.Bathtub(p, 0.1f, 0.6f, 0.9f, 0.86f);
         var random = new Random(3);
         for (int i = 0; i < 22; i++)
         {
-            float x = 0.1f + (float)random.NextDouble() * 0.8f;
+            float x = 0.12f + (float)random.NextDouble() * 0.76f;
             float y = 0.58f + (float)random.NextDouble() * 0.05f;
-            p.Draw(Shape.Circle(V(x, y), 0.03f + 0.03f * (float)random.NextDouble()), Color.White, 0.003f, Color.FromHex("#BBD7EA"));
+            p.Draw(Shape.Circle(V(x, y), 0.03f + 0.03f * (float)random.NextDouble()), Color.White, 0.003f, Color.FromHex("#9CC8E0"));
         }
+        HomeProps.Bathtub(p, 0.1f, 0.6f, 0.9f, 0.86f, Color.FromHex("#FF9EC4"));
+        string[] hearts = { "#E8413C", "#FF8A1F", "#FFD93B", "#4CC25A", "#3C9BE0", "#8E5CD9" };
+        for (int i = 0; i < hearts.Length; i++)
+            PictureProps.Heart(p, V(0.18f + i * 0.128f, 0.73f + (i % 2) * 0.04f), 0.035f, Color.FromHex(hearts[i]));
+        p.Draw(Shape.Rect(0.3f, 0.9f, 0.7f, 0.97f, 0.03f), Paint.Pattern(q => (int)(q.X * 30) % 2 == 0 ? Color.FromHex("#4CC25A") : Color.FromHex("#FFD93B")), 0.004f, PictureProps.Ink);
         for (int i = 0; i < 12; i++)
-            PictureProps.Bubble(p, V((float)random.NextDouble(), 0.05f + (float)random.NextDouble() * 0.4f), 0.02f + 0.025f * (float)random.NextDouble());
+            PictureProps.Bubble(p, V((float)random.NextDouble(), 0.05f + (float)random.NextDouble() * 0.45f), 0.02f + 0.025f * (float)random.NextDouble());
         PictureProps.Duck(p, V(0.8f, 0.55f), 0.12f);
+        PictureProps.Duck(p, V(0.2f, 0.56f), 0.09f);
     }
 
     public static void SweetDreams(PicturePainter p)
