@@ -29,7 +29,7 @@ public static class PuzzleBoardContent
         var collider = template.AddComponent<BoxCollider>();
         collider.Size = new Vector3(PuzzleRules.TileMeshSize, 0.4f, PuzzleRules.TileMeshSize);
         var sound = template.AddComponent<AudioSource>();
-        sound.Clip = PuzzleSounds.Slide;
+        sound.Clip = PuzzleSounds.SlideSound;
         sound.Volume = 0.55f;
 
         var boardObject = new SceneObject("Puzzle Board");
