@@ -1,29 +1,20 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Sounds;
 
 namespace Woofhold.Game.Content.Puzzle;
 
 /// <summary>The puzzle's own sounds, synthesized once and shared.</summary>
 public static class PuzzleSounds
 {
-    private static readonly Lazy<AudioClip> SlideClip = new(() => new AudioClip("PuzzleSlide", Slide(), ToneSynth.SampleRate));
+    private static readonly Lazy<AudioClip> SlideClip = new(MakeSlide);
 
     /// <summary>A short soft wooden scrape with a knock at its end: a piece sliding into its cell.</summary>
     public static AudioClip SlideSound => SlideClip.Value;
 
-    private static float[] Slide()
+    private static AudioClip MakeSlide()
     {
-        const double seconds = 0.16;
-        var b = ToneSynth.Buffer(seconds);
-        uint noise = 7;
-        float y = 0;
-        for (int i = 0; i < b.Length; i++)
-        {
-            double t = i * seconds / b.Length;
-            y += 0.08f * (ToneSynth.NextNoise(ref noise) - y);
-            b[i] = y * (float)Math.Sin(Math.PI * Math.Min(1.0, t / 0.12));
-        }
-        ToneSynth.AddNote(b, 0.115, 0.01, 190f, Waveform.Sine, 0.35f, Envelope.Tick, endFrequency: 140f);
-        return ToneSynth.Normalize(b, 0.55f);
+        var b = new SynthBuffer(0.2f, seed: 7);
+        b.AddNoise(0f, 0.09f, new SynthEnvelope(0.04f, 0.05f, 0.6f, 0.04f), 0.8f, 180f, 1500f);
+        b.AddTone(0.11f, 0.01f, 190f, SynthInstrument.Pluck, 0.5f);
+        return b.Normalize(0.55f).ToClip("PuzzleSlide");
     }
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Minigames;
+
+namespace Woofhold.Game.Tests.Minigames;
+
+[Collection("Scenes")]
+public sealed class PuzzleMouseTests
+{
+    [Fact]
+    public void A_player_solves_the_first_puzzle_by_clicking_its_tiles()
+    {
+        using var scene = PuzzleScene.Open(0);
+        scene.StepThroughShuffle();
+
+        // Undo the fixed shuffle: click the tiles it slid, last slide first.
+        foreach (var cell in SlidesOfTheShuffle().AsEnumerable().Reverse())
+        {
+            var tile = scene.Board.TileAt(cell.X, cell.Y);
+            var before = tile.GridLocation;
+            ClickOn(scene, tile);
+            Assert.NotEqual(before, tile.GridLocation);
+            scene.Host.StepSeconds(0.4, PuzzleScene.Frame);
+        }
+
+        Assert.True(scene.Host.StepUntil(() => scene.Manager.LevelCompleteDilog!.ActiveSelf, 200, PuzzleScene.Frame));
+        Assert.Equal(1, scene.Host.Log.Count("Puzzle Complete!"));
+    }
+
+    [Fact]
+    public void Clicks_on_a_tile_away_from_the_gap_or_behind_the_pause_dialog_move_nothing()
+    {
+        using var scene = PuzzleScene.Open(0);
+        scene.StepThroughShuffle();
+        var gap = PuzzleRules.ToCell(scene.Board.Tiles.Single(t => !t.Active).GridLocation);
+        var far = scene.Board.Tiles.First(t =>
+        {
+            var c = PuzzleRules.ToCell(t.GridLocation);
+            return Math.Abs(c.X - gap.X) + Math.Abs(c.Y - gap.Y) > 1;
+        });
+        var beside = scene.Board.Tiles.First(t =>
+        {
+            var c = PuzzleRules.ToCell(t.GridLocation);
+            return Math.Abs(c.X - gap.X) + Math.Abs(c.Y - gap.Y) == 1;
+        });
+
+        ClickOn(scene, far);
+        scene.Manager.pause_game_play();
+        ClickOn(scene, beside);
+        scene.Manager.resume_game_play();
+        scene.Host.Step(5, PuzzleScene.Frame);
+
+        Assert.Equal(gap, PuzzleRules.ToCell(scene.Board.Tiles.Single(t => !t.Active).GridLocation));
+        ClickOn(scene, beside);
+        Assert.NotEqual(gap, PuzzleRules.ToCell(scene.Board.Tiles.Single(t => !t.Active).GridLocation));
+    }
+
+    private static void ClickOn(PuzzleScene scene, ST_PuzzleTile tile)
+    {
+        var camera = scene.Manager.mainCam!.GetComponent<Camera>()!;
+        var pixel = camera.WorldToScreenPoint(tile.Transform.Position);
+        scene.Host.Click(new Vector2(pixel.X, pixel.Y));
+    }
+
+    // The array cells of the tiles the start-up shuffle of a 3 × 3 board slides, in order.
+    private static List<GridCell> SlidesOfTheShuffle()
+    {
+        var at = new Dictionary<GridCell, GridCell>();
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 3; x++) at[new GridCell(x, y)] = new GridCell(x, y);
+        var slid = new List<GridCell>();
+        foreach (var tapped in PuzzleRules.ShuffleTaps(3, 3, 20))
+        {
+            var cell = at.Single(p => p.Value == tapped).Key;
+            if (PuzzleRules.GapNeighbour(cell, 3, 3, c => at[c] == new GridCell(0, 0)) is not { } gap) continue;
+            (at[cell], at[gap]) = (at[gap], at[cell]);
+            slid.Add(tapped);
+        }
+        return slid;
+    }
+}
