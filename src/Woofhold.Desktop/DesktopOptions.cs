@@ -1,6 +1,7 @@
 using System.Globalization;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
+using Woofhold.Game.Content.Puzzle;
 
 namespace Woofhold.Desktop;
 
@@ -16,6 +17,7 @@ internal sealed class DesktopOptions
           --view NAME              with --scene Environment or Town: the fly-over view to show it from
           --menu-panel NAME        open one menu screen when the menu first loads: main, dogs, dress, modes,
                                    levels1 to levels4, puzzles, settings, exit, loading, celebrate2, celebrate4
+          --puzzle N               start puzzle level N (0 to 11), as if chosen on the puzzle grid
           --screenshot FILE        write a PNG of the window to FILE, then quit (see --after)
           --after SECONDS          how long to run before the screenshot (default 2)
           --seconds N              quit after N seconds
@@ -52,6 +54,9 @@ internal sealed class DesktopOptions
     public string? View { get; private set; }
     /// <summary>A menu screen to open as soon as the menu first loads, for looking at it.</summary>
     public string? MenuPanel { get; private set; }
+
+    /// <summary>Puzzle level to start in, 0-based.</summary>
+    public int? PuzzleLevel { get; private set; }
 
     public string? ScreenshotFile { get; private set; }
 
@@ -115,6 +120,9 @@ internal sealed class DesktopOptions
                         else o.Error = $"--menu-panel wants one of {string.Join(", ", MenuPanelJump.Names)}, not '{panel}'.";
                     }
                     break;
+                case "--puzzle":
+                    if (Value() is { } puzzle) o.PuzzleLevel = ParseInt(o, arg, puzzle, 0, PuzzleLevels.Count - 1);
+                    break;
                 case "--screenshot":
                     if (Value() is { } file) o.ScreenshotFile = file;
                     break;
@@ -140,6 +148,7 @@ internal sealed class DesktopOptions
     {
         if (afterGiven && ScreenshotFile is null) Error = "--after goes with --screenshot.";
         else if (View is not null && Scene is null) Error = "--view goes with --scene.";
+        else if (PuzzleLevel is not null && Scene is not null) Error = "--puzzle and --scene both choose where to start; give one of them.";
         else if (Headless && ScreenshotFile is not null) Error = "--screenshot needs a window; it cannot go with --headless.";
         else if (Headless && Seconds is null) Error = "--headless needs --seconds N.";
         else if (Headless && BenchRenderObjects is not null) Error = "--bench-render needs a window; it cannot go with --headless.";
