@@ -36,7 +36,8 @@ public static class PuzzleSceneBuilder
         camera.BackgroundColor = Color.FromHex("#F7DDB0");
         cameraObj.AddComponent<AudioListener>();
 
-        var preview = new Material("Puzzle preview") { Shader = "Unlit", Unlit = true };
+        // Drawn unlit without extra glow, so the whole picture matches the tiles' colours exactly.
+        var preview = new Material("Puzzle preview") { Shader = "Unlit", Unlit = true, EmissionStrength = 0f };
         var set = new SceneObject("PuzzleSet");
         PuzzleRoom.Build(set.Transform);
         var pictures = PuzzleRoom.BuildPictures(set.Transform, preview);
