@@ -1,0 +1,92 @@
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Gameplay;
+
+/// <summary>
+/// What the level configurations of modes 1 to 3 share: the start switches (who spawns, which controls
+/// show, the intro cutscene), the camera distances and the secondary objectives shown one by one.
+/// </summary>
+public abstract class LevelModelBase : Script
+{
+    /// <summary>The shared environment of modes 1 to 3, added beside the gameplay scene.</summary>
+    public const int EnvironmentScene = 3;
+
+    public bool Traffic;
+    public bool MomLevel;
+    public bool DadLevel;
+    public bool SonLevel;
+    public bool DogLevel;
+    public bool Carlevel;
+    public bool ParkedCarLevel;
+    public bool isCutscene;
+    public float Cutscene_delay;
+    public SceneObject? Cutscene;
+    public bool Thirdperson_controls;
+    public bool Vehicles_controls;
+    public bool change_far;
+    public int Camera_Far;
+    public bool isDog_Far;
+
+    /// <summary>Index of the next secondary objective to show.</summary>
+    [NotCopied]
+    public int secObjID;
+
+    protected static Gameplay_Script_Handler? Hub => Gameplay_Script_Handler.gsh;
+
+    protected override void OnCreated()
+    {
+        Register();
+        Scenes.LoadAdditive(EnvironmentScene);
+    }
+
+    /// <summary>Makes this script its class's <c>instance</c>.</summary>
+    protected abstract void Register();
+
+    /// <summary>The player accepted the objective: the intro cutscene, if any, then the spawns.</summary>
+    public void Start_Level()
+    {
+        if (isCutscene) StartSequence(CutsceneThenSpawn());
+        else Spawn_Player();
+    }
+
+    private IEnumerator<Wait> CutsceneThenSpawn()
+    {
+        Cutscene?.SetActive(true);
+        yield return Wait.RealSeconds(Cutscene_delay);
+        Cutscene?.SetActive(false);
+        Spawn_Player();
+    }
+
+    public virtual void Spawn_Player()
+    {
+        var hub = Hub;
+        if (hub is null) return;
+        if (MomLevel) hub.Mom_Spawn();
+        if (DadLevel) hub.Dad_spawn();
+        if (SonLevel) hub.Son_spawn();
+        if (DogLevel) hub.Dog_spawn();
+        if (Carlevel) hub.Car_spawn();
+        if (Thirdperson_controls) hub.loadThirdPersonControls();
+        if (Vehicles_controls) hub.loadCarControls();
+        if (ParkedCarLevel) hub.Car_Parked();
+    }
+
+    public void Enable_Traffic() => Hub?.Traffic?.SetActive(true);
+
+    /// <summary>Far clip of the dog's and the mother's cameras, as the level asks.</summary>
+    protected void ApplyCameraDistances()
+    {
+        var hub = Hub;
+        if (hub is null) return;
+        if (isDog_Far && hub.Dog_camera_new is not null) hub.Dog_camera_new.FarClip = Camera_Far;
+        if (change_far && hub.Mom_Camera is not null) hub.Mom_Camera.FarClip = Camera_Far;
+    }
+
+    /// <summary>Shows the next entry of <paramref name="objectives"/>; past the end nothing happens.</summary>
+    protected void ShowNext(List<string> objectives)
+    {
+        if (secObjID >= objectives.Count) return;
+        Hub?.ShowSecondaryObjective(objectives[secObjID]);
+        secObjID++;
+    }
+}
