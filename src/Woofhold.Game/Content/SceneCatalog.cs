@@ -1,5 +1,6 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Content.Puzzle;
 using Woofhold.Game.Content.Town;
@@ -13,8 +14,7 @@ public static class SceneCatalog
     {
         host.Scenes.Register(SplashScene.Index, SplashScene.Name, SplashScene.Build);
         host.Scenes.Register(MainMenuSceneBuilder.SceneIndex, MainMenuSceneBuilder.SceneName, _ => MainMenuSceneBuilder.Build());
-        if (!host.Scenes.IsRegistered(2))
-            host.Scenes.Register(2, "Gameplay", PlaceholderSceneBuilder.For("Level {level} of mode {mode} is on its way!"));
+        host.Scenes.Register(GameplaySceneBuilder.SceneNumber, GameplaySceneBuilder.SceneName, GameplaySceneBuilder.Build);
         host.Scenes.Register(PuzzleSceneBuilder.SceneIndex, PuzzleSceneBuilder.SceneName, _ => PuzzleSceneBuilder.Build());
         host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(PlaygroundScene.Index, PlaygroundScene.Name, PlaygroundScene.Build);

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Content.Characters;
+using Woofhold.Game.Content.Props;
+using Woofhold.Game.Gameplay;
+using Woofhold.Game.Player;
+
+namespace Woofhold.Game.Content.Gameplay;
+
+/// <summary>
+/// The people, the dog and the car of the gameplay scene with their cameras: all off until a level
+/// spawns them. The son the mother carries in level 1, the baby of level 3 and the shopping basket
+/// ride in her arms; the father can carry each of the selectable dogs.
+/// </summary>
+public static class GameplayCast
+{
+    public const int SelectableDogs = 4;
+
+    /// <summary>The physics layer of whoever the player controls; the follow cameras' wall rays look past it.</summary>
+    public const int PlayerLayer = 8;
+
+    public static readonly Color FamilyCarPaint = Color.FromHex("#D9483B");
+
+    private static readonly Vector3 InArms = new(0f, 1.0f, 0.32f);
+
+    public static void Build(Gameplay_Script_Handler hub)
+    {
+        CharacterControllers.RegisterAll();
+        hub.thirdPersonPlayer_Mother = Walker(PersonLook.Mother);
+        hub.thirdPersonPlayer_father = Walker(PersonLook.Father);
+        hub.thirdPersonPlayer_Son = Walker(PersonLook.Son);
+        hub.BoyChildMOm = Carried(hub.thirdPersonPlayer_Mother, "CarriedSon", PersonLook.Son with { Scale = 0.42f });
+        Carried(hub.thirdPersonPlayer_Mother, "CarriedBaby", PersonLook.Son with { Name = "Baby", Scale = 0.3f });
+        hub.Basket = Basket(hub.thirdPersonPlayer_Mother);
+        for (int i = 0; i < SelectableDogs; i++) CarriedDog(hub.thirdPersonPlayer_father, (DogBreed)i);
+
+        hub.thirdPersonPlayerCam = Rig("WalkingCameraRig", 1.6f, 4.5f, smoothFollow: false, out var walkingCamera);
+        hub.Mom_Camera = walkingCamera;
+
+        hub.Dog_Main = Dog();
+        hub.Dog_mainCamera = Rig("DogCameraRig", 0.9f, 3.4f, smoothFollow: false, out var dogCamera);
+        hub.Dog_camera = dogCamera;
+        hub.Dog_camera_new = dogCamera;
+        hub.Camera_main = dogCamera;
+
+        hub.playerCar = Car(hub);
+        hub.vehicleCam = Rig("CarCameraRig", 2.4f, 8.5f, smoothFollow: true, out _);
+        foreach (var rig in new[] { hub.thirdPersonPlayerCam, hub.Dog_mainCamera, hub.vehicleCam })
+            hub.postProcessLayers.Add(rig.GetComponentInChildren<PostProcessLayer>(includeInactive: true));
+    }
+
+    private static SceneObject Walker(PersonLook look)
+    {
+        var person = PersonBuilder.Build(look);
+        person.Tag = "Player";
+        person.Layer = PlayerLayer;
+        var walker = PersonBuilder.MakePlayable(person, look.Scale);
+        walker.WalkSpeed = 2.8f;
+        person.SetActive(false);
+        return person;
+    }
+
+    /// <summary>A little one held in front of <paramref name="carrier"/>, hidden until shown.</summary>
+    private static SceneObject Carried(SceneObject carrier, string name, PersonLook look)
+    {
+        var child = PersonBuilder.Build(look, carrier.Transform, name);
+        child.Transform.LocalPosition = InArms - new Vector3(0f, 0.35f, 0f);
+        child.AddComponent<CarriedPose>().carrier = carrier.GetComponent<AnimationController>();
+        child.SetActive(false);
+        return child;
+    }
+
+    private static SceneObject Basket(SceneObject mother)
+    {
+        var basket = new SceneObject("Basket", mother.Transform);
+        basket.Transform.LocalPosition = InArms - new Vector3(0f, 0.2f, 0f);
+        var mesh = new MeshBuilder()
+            .Add(Primitives.Cylinder(10), Vector3.Zero, scale: new Vector3(0.45f, 0.25f, 0.32f), color: Color.FromHex("#B98B52"))
+            .Add(Primitives.Box(), new Vector3(0, 0.22f, 0), scale: new Vector3(0.04f, 0.22f, 0.04f), color: Color.FromHex("#8A5A36"));
+        var renderer = basket.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh.Build("Basket");
+        renderer.Material = new Material("Basket");
+        var pose = basket.AddComponent<CarriedPose>();
+        pose.carrier = mother.GetComponent<AnimationController>();
+        pose.pose = "Serve";
+        basket.SetActive(false);
+        return basket;
+    }
+
+    private static SceneObject Dog()
+    {
+        var dog = DogBuilder.Build(null, DogBreed.GoldenRetriever, "Dog");
+        dog.Tag = "Player";
+        dog.Layer = PlayerLayer;
+        DogBuilder.MakePlayable(dog);
+        var look = dog.AddComponent<ChosenDogLook>();
+        look.coat = DogBuilder.CoatOf(dog);
+        for (int i = 0; i < SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
+        dog.SetActive(false);
+        return dog;
+    }
+
+    // The hurt puppy in the father's arms, one per selectable dog.
+    private static void CarriedDog(SceneObject father, DogBreed breed)
+    {
+        var dog = DogBuilder.Build(father.Transform, breed, "CarriedDog" + (int)breed);
+        dog.Transform.LocalPosition = new Vector3(0f, 1.02f, 0.4f);
+        dog.GetComponent<AnimationController>()?.SetBool("lying", true);
+        dog.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        dog.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+        dog.SetActive(false);
+    }
+
+    // Child 0 is the car's look, 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off.
+    private static SceneObject Car(Gameplay_Script_Handler hub)
+    {
+        var car = new SceneObject("FamilyCar") { Layer = PlayerLayer };
+        var box = car.AddComponent<BoxCollider>();
+        box.Size = new Vector3(CarShape.Family.Width, 1.5f, CarShape.Family.Length);
+        box.Center = new Vector3(0, 0.8f, 0);
+        var body = car.AddComponent<RigidBody>();
+        body.Mass = 1200f;
+        body.Friction = 0.05f;
+        var vehicle = car.AddComponent<VehicleController>();
+        var engine = car.AddComponent<AudioSource>();
+        engine.Clip = SynthesizedSounds.EngineHum;
+        engine.Loop = true;
+        engine.Volume = 0.35f;
+        engine.PlayOnEnable = true;
+        vehicle.EngineSound = engine;
+        hub.audios.Add(engine);
+        car.AddComponent<DriverTag>();
+
+        var look = CarProp.Build(car.Transform, "Look", FamilyCarPaint, CarShape.Family);
+        foreach (var wheel in CarProp.Wheels(look).ToList())
+        {
+            wheel.SetParent(car.Transform, keepWorldPose: true);
+            vehicle.Wheels.Add(wheel);
+            if (wheel.LocalPosition.Z > 0f) vehicle.SteeringWheels.Add(wheel);
+        }
+
+        var enter = new SceneObject("CarEntryTrigger", car.Transform);
+        enter.Transform.LocalPosition = new Vector3(-2.2f, 0f, 0f);
+        var trigger = enter.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1.8f, 2.5f, 3f);
+        trigger.Center = new Vector3(0, 1.25f, 0);
+        Levels.LevelBeacons.AddTo(enter, Levels.LevelBeacons.Drive, 1f);
+        enter.AddComponent<PlayerEntering_Car>().enableCarControls = true;
+        enter.SetActive(false);
+        hub.playerCarEnter = enter;
+        car.SetActive(false);
+        return car;
+    }
+
+    /// <summary>
+    /// A follow rig: root (position and yaw), pivot (tilt, raised), holder (distance behind), camera.
+    /// Walkers' rigs let the mouse look around; the car's swings in behind the car.
+    /// </summary>
+    private static SceneObject Rig(string name, float pivotHeight, float distance, bool smoothFollow, out Camera camera)
+    {
+        var rig = new SceneObject(name);
+        var pivot = new SceneObject("Pivot", rig.Transform);
+        pivot.Transform.LocalPosition = new Vector3(0, pivotHeight, 0);
+        var holder = new SceneObject("CameraHolder", pivot.Transform);
+        holder.Transform.LocalPosition = new Vector3(0, 0, -distance);
+        var cameraObject = new SceneObject("Camera", holder.Transform) { Tag = Engine.Camera.MainCameraTag };
+        camera = cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<PostProcessLayer>();
+
+        var manager = rig.AddComponent<CameraManagerAnim>();
+        manager.isSmoothFollow = smoothFollow;
+        manager.moveSpeed = 8f;
+        manager.ignoreLayers = Layers.All & ~Layers.Mask(PlayerLayer);
+        manager.cameraStates.Add(new CameraState1
+        {
+            id = "Normal",
+            minAngle = -8f,
+            maxAngle = 50f,
+            pivotPosition = new Vector3(0, pivotHeight, 0),
+            cameraZ = -distance,
+            cameraFov = camera.FieldOfView,
+            updateType = UpdateType.AfterFrame,
+        });
+        rig.SetActive(false);
+        return rig;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Content.Gameplay.Levels;
+using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Gameplay;
+
+namespace Woofhold.Game.Content.Gameplay;
+
+/// <summary>
+/// Scene 2: the hub with every field wired, the cast, the screens and one object per mode holding its
+/// levels. The world itself (scene 3 or 4) is added by the chosen level when it starts.
+/// </summary>
+public static class GameplaySceneBuilder
+{
+    public const int SceneNumber = 2;
+    public const string SceneName = "Gameplay";
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        // A direct start (the command line, a test) has no sound manager from the menu; this copy bows out when one exists.
+        SoundManagerBuilder.Build();
+
+        var hubObject = new SceneObject("GameplayHandler");
+        var hub = hubObject.AddComponent<Gameplay_Script_Handler>();
+        hub.storePageLink = GameLinks.StorePage;
+        Sun();
+        CatchFloor();
+        Ambience(hub);
+        GameplayCast.Build(hub);
+        GameplayTraffic.Build(hub);
+        GameplayControls.Build(hub);
+        GameplayDialogs.Build(hub);
+        GameplayOverlays.Build(hub);
+        GameplayHud.Build(hub);
+        Texts(hub);
+        Modes(hub);
+    }
+
+    private static void Sun()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent<Light>();
+    }
+
+    private static void Ambience(Gameplay_Script_Handler hub)
+    {
+        var source = new SceneObject("Ambience").AddComponent<AudioSource>();
+        source.Clip = GameplaySounds.Birds;
+        source.Loop = true;
+        source.Volume = 0.4f;
+        source.PlayOnEnable = true;
+        hub.audios.Add(source);
+    }
+
+    // Just under the world's ground: nobody falls for ever while the world is still being added, or if it cannot be.
+    private static void CatchFloor()
+    {
+        var floor = new SceneObject("CatchFloor");
+        floor.Transform.Position = new Vector3(0f, -0.55f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(600f, 1f, 600f);
+    }
+
+    private static void Texts(Gameplay_Script_Handler hub)
+    {
+        hub.objectiveText.AddRange(GameplayTexts.Mode1Objectives);
+        hub.objectiveText_mode2.AddRange(GameplayTexts.Mode2Objectives);
+        hub.objectiveText_mode3.AddRange(GameplayTexts.Mode3Objectives);
+        hub.objectiveText_mode4.AddRange(GameplayTexts.Mode4Objectives);
+        hub.secObjective.AddRange(GameplayTexts.SecondaryObjectives);
+    }
+
+    // Child 0 of each mode object is not a level: it keeps the level numbers equal to the child indices.
+    private static void Modes(Gameplay_Script_Handler hub)
+    {
+        var modes = new SceneObject("Modes");
+        for (int m = 1; m <= 4; m++)
+        {
+            var mode = new SceneObject("Mode" + m, modes.Transform);
+            new SceneObject("LevelNumbersStartAtOne", mode.Transform).SetActive(false);
+            hub.Modes.Add(mode);
+        }
+        FamilyStoryLevels.Build(hub, hub.Modes[0].Transform);
+        FamilyLevels.Build(hub, hub.Modes[0].Transform);
+        DogLevels.Build(hub, hub.Modes[1].Transform);
+        DogLevels.Build(hub, hub.Modes[2].Transform);
+        MischiefLevels.Build(hub, hub.Modes[3].Transform);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Gameplay;
+
+namespace Woofhold.Game.Content.Gameplay.Levels;
+
+/// <summary>A cutscene shot: a camera looking at the moment, with letterbox bars and a caption. Off until shown.</summary>
+public static class CutsceneShot
+{
+    public const float CameraDepth = 20f;
+    public const int CaptionOrder = 25;
+
+    public static SceneObject Build(Transform parent, string name, Vector3 eye, Vector3 lookAt, string caption)
+    {
+        var shot = new SceneObject(name, parent);
+        shot.AddComponent<CutsceneHidesInterface>();
+        var cameraObject = new SceneObject("ShotCamera", shot.Transform);
+        cameraObject.Transform.Position = eye;
+        cameraObject.Transform.LookAt(lookAt);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Depth = CameraDepth;
+        camera.FieldOfView = 50f;
+
+        var canvas = UiElements.Canvas("Caption", CaptionOrder, shot.Transform);
+        foreach (var (anchor, y) in new[] { (UiElements.Top, -45f), (UiElements.Bottom, 45f) })
+        {
+            var bar = UiElements.Placed(canvas.Transform, "Letterbox", anchor, new Vector2(0, y), new Vector2(4000, 90)).AddComponent<Image>();
+            bar.Color = Color.Black;
+        }
+        var text = UiElements.Label(canvas.Transform, "Text", caption, 40f, UiPalette.Light, UiElements.Bottom, new Vector2(0, 45),
+            new Vector2(1100, 80), bold: true);
+        text.Shadow = true;
+        shot.SetActive(false);
+        return shot;
+    }
+}
