@@ -18,6 +18,8 @@ internal sealed class DesktopOptions
           --menu-panel NAME        open one menu screen when the menu first loads: main, dogs, dress, modes,
                                    levels1 to levels4, puzzles, settings, exit, loading, celebrate2, celebrate4
           --puzzle N               start puzzle level N (0 to 11), as if chosen on the puzzle grid
+          --mode M                 play mode M (1 to 4) straight away, as if its card was chosen in the menu
+          --level N                with --mode: the level N to play (default 1)
           --screenshot FILE        write a PNG of the window to FILE, then quit (see --after)
           --after SECONDS          how long to run before the screenshot (default 2)
           --seconds N              quit after N seconds
@@ -57,6 +59,11 @@ internal sealed class DesktopOptions
 
     /// <summary>Puzzle level to start in, 0-based.</summary>
     public int? PuzzleLevel { get; private set; }
+
+    /// <summary>Mode to play straight away (1 to 4), with <see cref="Level"/>.</summary>
+    public int? Mode { get; private set; }
+
+    public int? Level { get; private set; }
 
     public string? ScreenshotFile { get; private set; }
 
@@ -123,6 +130,12 @@ internal sealed class DesktopOptions
                 case "--puzzle":
                     if (Value() is { } puzzle) o.PuzzleLevel = ParseInt(o, arg, puzzle, 0, PuzzleLevels.Count - 1);
                     break;
+                case "--mode":
+                    if (Value() is { } mode) o.Mode = ParseInt(o, arg, mode, 1, 4);
+                    break;
+                case "--level":
+                    if (Value() is { } level) o.Level = ParseInt(o, arg, level, 1, 99);
+                    break;
                 case "--screenshot":
                     if (Value() is { } file) o.ScreenshotFile = file;
                     break;
@@ -149,6 +162,9 @@ internal sealed class DesktopOptions
         if (afterGiven && ScreenshotFile is null) Error = "--after goes with --screenshot.";
         else if (View is not null && Scene is null) Error = "--view goes with --scene.";
         else if (PuzzleLevel is not null && Scene is not null) Error = "--puzzle and --scene both choose where to start; give one of them.";
+        else if (Level is not null && Mode is null) Error = "--level goes with --mode.";
+        else if (Mode is not null && (Scene is not null || PuzzleLevel is not null))
+            Error = "--mode starts a level; it cannot go with --scene or --puzzle.";
         else if (Headless && ScreenshotFile is not null) Error = "--screenshot needs a window; it cannot go with --headless.";
         else if (Headless && Seconds is null) Error = "--headless needs --seconds N.";
         else if (Headless && BenchRenderObjects is not null) Error = "--bench-render needs a window; it cannot go with --headless.";

@@ -1,8 +1,10 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Content.Preview;
 using Woofhold.Game.Content.Puzzle;
 using Woofhold.Game.Frontend;
+using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 
 namespace Woofhold.Game;
@@ -22,11 +24,18 @@ public sealed class LaunchOptions
     /// <summary>Puzzle level to start in (0-based), chosen through the same saved key as the menu's puzzle grid.</summary>
     public int? PuzzleLevel { get; init; }
 
+    /// <summary>Play this mode (1 to 4) straight away, as if its card had been chosen in the menu.</summary>
+    public int? Mode { get; init; }
+
+    /// <summary>With <see cref="Mode"/>: the level to play, as if its button had been pressed (level 1 when not given).</summary>
+    public int? Level { get; init; }
+
     internal void Apply(GameHost host)
     {
         ScenePreview.AttachFor(host, StartScene, PreviewView);
         if (MenuPanel is not null) OpenMenuPanelOnFirstVisit(host, MenuPanel);
         if (PuzzleLevel is int puzzle && StartPuzzle(host, puzzle)) return;
+        if (Mode is int mode && StartLevel(host, mode, Level ?? 1)) return;
         if (StartScene is not null && host.Scenes.IsRegistered(StartScene)) host.Scenes.Load(StartScene);
         else if (host.Scenes.IsRegistered(0)) host.Scenes.Load(0);
         else host.Log.Error("No first scene is registered.");
@@ -53,6 +62,20 @@ public sealed class LaunchOptions
         }
         host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
         host.Scenes.Load(PuzzleSceneBuilder.SceneName);
+        return true;
+    }
+
+    // The same keys the menu writes before it loads the gameplay scene.
+    private static bool StartLevel(GameHost host, int mode, int level)
+    {
+        if (mode is < 1 or > 4 || level < 1)
+        {
+            host.Log.Error($"There is no level {level} of mode {mode}; modes are 1 to 4 and levels start at 1.");
+            return false;
+        }
+        GameConstants.CurrentModeID = mode;
+        host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
+        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
         return true;
     }
 }

@@ -21,7 +21,7 @@ internal static class GameSetup
     public static void Install(GameHost host, DesktopOptions options)
     {
         WoofholdGame.Install(host, new LaunchOptions { StartScene = options.Scene, PreviewView = options.View, MenuPanel = options.MenuPanel,
-            PuzzleLevel = options.PuzzleLevel });
+            PuzzleLevel = options.PuzzleLevel, Mode = options.Mode, Level = options.Level });
         if (options.Scene is { } scene && !host.Scenes.IsRegistered(scene)) host.Log.Warning($"No scene is named '{scene}'; starting at the first scene.");
     }
 }
