@@ -1,0 +1,150 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Content;
+using Woofhold.Game.Content.Gameplay;
+using Woofhold.Game.Gameplay;
+
+namespace Woofhold.Game.Tests.Gameplay;
+
+/// <summary>
+/// A headless run of the real gameplay scene for one mode and level, with the game's single
+/// instances reset first so that each test starts like a fresh program.
+/// </summary>
+internal sealed class GameplaySession : IDisposable
+{
+    private GameplaySession(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public Gameplay_Script_Handler Hub => Gameplay_Script_Handler.gsh ?? throw new InvalidOperationException("No gameplay hub is running.");
+
+    public PreferenceStore Prefs => Host.Prefs;
+
+    public static void ResetStatics()
+    {
+        Gameplay_Script_Handler.gsh = null;
+        Gameplay_Script_Handler.onObjectiveAccepted = null;
+        Level_Model_Mode1.instance = null;
+        Level_Model.instance = null;
+        Level_Model_Destruction.instance = null;
+        coins_handler.instance = null;
+        GameConstants.Reset();
+    }
+
+    /// <summary>Loads the gameplay scene as the menu would after choosing <paramref name="mode"/> and <paramref name="level"/>.</summary>
+    public static GameplaySession Start(int mode, int level, int? memoryMb = null, Action<PreferenceStore>? prefs = null)
+    {
+        ResetStatics();
+        var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false, DeviceMemoryMb = memoryMb });
+        SceneCatalog.RegisterAll(host);
+        GameConstants.CurrentModeID = mode;
+        host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
+        prefs?.Invoke(host.Prefs);
+        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Step();
+        return new GameplaySession(host);
+    }
+
+    /// <summary>Follows a host that has just loaded the gameplay scene by itself (from the menu).</summary>
+    public static GameplaySession Attach(HeadlessHost host) => new(host);
+
+    /// <summary>Waits out the loading screen until the objective dialog shows.</summary>
+    public void WaitForObjective()
+    {
+        Assert.True(Host.StepUntil(() => Hub.objective_dailoug!.ActiveSelf, maxFrames: 400), "The objective dialog never showed.");
+    }
+
+    /// <summary>Accepts the objective and waits for the intro and the spawns.</summary>
+    public void StartPlaying()
+    {
+        WaitForObjective();
+        Click(Hub.objective_dailoug!, "OkButton");
+        Host.StepSeconds(Gameplay_Script_Handler.ButtonsDelaySeconds + 0.2);
+        if (Hub.CurrentModeID == 1 && Level_Model_Mode1.instance is { isCutscene: true } m1) Host.StepSeconds(m1.Cutscene_delay + 0.2);
+        if (Hub.CurrentModeID == 4 && Level_Model_Destruction.instance is { isCutscene: true } m4) Host.StepSeconds(m4.Cutscene_delay + 0.2);
+    }
+
+    /// <summary>Presses the live button named <paramref name="name"/> under <paramref name="root"/> the way the pointer would.</summary>
+    public void Click(SceneObject root, string name)
+    {
+        // Dialogs pop in over a fifth of a second; a player cannot press them before they are there.
+        Host.Step(15);
+        var button = root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == name)
+            ?? throw new InvalidOperationException($"No live button {name} under {root.Name}.");
+        var rect = button.GetComponent<RectTransform>()!;
+        var canvas = rect.Canvas!;
+        Host.Click(canvas.CanvasToScreen(rect.CanvasRect.Center));
+    }
+
+    public SceneObject Level => Hub.CurrentLevelObject ?? throw new InvalidOperationException("No level is loaded.");
+
+    /// <summary>The one the player controls now: the car at the wheel, else whoever walks.</summary>
+    public SceneObject Actor
+    {
+        get
+        {
+            var car = Hub.playerCar!;
+            if (car.ActiveInHierarchy && car.GetComponent<VehicleController>()!.CanControl) return car;
+            foreach (var walker in new[] { Hub.thirdPersonPlayer_Mother, Hub.thirdPersonPlayer_father, Hub.thirdPersonPlayer_Son, Hub.Dog_Main })
+                if (walker is { ActiveInHierarchy: true }) return walker;
+            throw new InvalidOperationException("Nobody is playing.");
+        }
+    }
+
+    /// <summary>Puts the player's character or car on <paramref name="spot"/> and lets a few physics steps notice.</summary>
+    public void MoveActorTo(SceneObject spot) => MoveActorTo(spot.Transform.Position);
+
+    public void MoveActorTo(Vector3 position)
+    {
+        var actor = Actor;
+        actor.Transform.Position = position;
+        Host.Step(3);
+    }
+
+    /// <summary>
+    /// Plays the level's task chain the quick way: the player's character (or the car) is put on each
+    /// place as it switches on, until the level's outcome shows. Returns the places visited.
+    /// </summary>
+    public List<string> PlayThrough(int maxPlaces = 20)
+    {
+        var visited = new List<string>();
+        while (!Hub.level_complete_or_fail_event && visited.Count < maxPlaces)
+        {
+            var place = NextPlace();
+            if (place is null)
+            {
+                Assert.True(Host.StepUntil(() => Hub.level_complete_or_fail_event || NextPlace() is not null, maxFrames: 1200),
+                    $"The chain stalled after {string.Join(", ", visited)}.");
+                continue;
+            }
+            visited.Add(place.Name);
+            MoveActorTo(place);
+            Host.StepUntil(() => Hub.level_complete_or_fail_event || !IsOpen(place), maxFrames: 1200);
+            if (place.GetComponent<LevelCompletehandler>() is not null)
+                Assert.True(Host.StepUntil(() => Hub.level_complete_or_fail_event, maxFrames: 1200), "The end trigger did not end the level.");
+        }
+        return visited;
+    }
+
+    private SceneObject? NextPlace()
+    {
+        if (Hub.playerCarEnter is { } entry && IsOpen(entry)) return entry;
+        foreach (var child in Level.Transform.Children)
+            if (IsOpen(child.Owner) && IsTaskPlace(child.Owner)) return child.Owner;
+        return null;
+    }
+
+    private static bool IsTaskPlace(SceneObject obj) =>
+        obj.GetComponent<LevelTaskHandler>() is not null || obj.GetComponent<TriggerEvent>() is not null
+        || obj.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || obj.GetComponent<LevelCompletehandler>() is not null;
+
+    private static bool IsOpen(SceneObject obj) =>
+        obj.ActiveInHierarchy && obj.GetComponent<BoxCollider>() is { Enabled: true } box && box.IsTrigger
+        && (obj.GetComponent<LevelCompletehandler>() is null || obj.GetComponent<MeshRenderer>() is { Enabled: true });
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetStatics();
+    }
+}

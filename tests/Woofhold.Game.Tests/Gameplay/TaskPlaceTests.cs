@@ -1,0 +1,77 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Gameplay;
+
+namespace Woofhold.Game.Tests.Gameplay;
+
+[Collection("Scenes")]
+public sealed class TaskPlaceTests
+{
+    [Fact]
+    public void Walking_onto_a_final_place_only_shows_the_next_objective()
+    {
+        using var session = GameplaySession.Start(mode: 1, level: 12);
+        session.StartPlaying();
+        var hub = session.Hub;
+        var place = session.Level.Transform.Find("ShopDoor")!.Owner;
+        var task = place.GetComponent<LevelTaskHandler>()!;
+        task.finalSpot = true;
+        var next = task.spawnNextTrigger!;
+        session.MoveActorTo(place);
+        Assert.True(hub.secObjective_dailoug!.ActiveSelf);
+        Assert.Equal("Look around the pet shop.", hub.secObjective_dailoug.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value);
+        Assert.True(place.ActiveSelf);
+        Assert.False(place.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(next.ActiveSelf);
+        session.Host.StepSeconds(3);
+        Assert.False(hub.level_complete_or_fail_event);
+    }
+
+    [Fact]
+    public void A_walked_place_fires_once_and_hands_over_to_the_next()
+    {
+        using var session = GameplaySession.Start(mode: 1, level: 3);
+        session.StartPlaying();
+        var hub = session.Hub;
+        var mat = session.Level.Transform.Find("PlayMat")!.Owner;
+        var baby = hub.thirdPersonPlayer_Mother!.Transform.Find("CarriedBaby")!.Owner;
+        Assert.False(baby.ActiveSelf);
+        session.MoveActorTo(mat);
+        Assert.False(mat.ActiveSelf);
+        Assert.True(baby.ActiveSelf);
+        Assert.False(session.Level.Transform.Find("BabyOnMat")!.Owner.ActiveSelf);
+        Assert.True(session.Level.Transform.Find("ChangingTable")!.Owner.ActiveSelf);
+        Assert.True(hub.thirdPersonPlayer_Mother.GetComponent<AnimationController>()!.GetBool("holdingBaby"));
+    }
+
+    [Fact]
+    public void The_level_handler_puts_the_heroine_at_the_start_and_counts_the_targets_down()
+    {
+        GameplaySession.ResetStatics();
+        using var host = new HeadlessHost();
+        var start = new SceneObject(host, "Start", null);
+        start.Transform.Position = new Vector3(3, 0, 4);
+        var body = new SceneObject(host, "Heroine", null);
+        var simple = new SceneObject(host, "SimpleMom", body.Transform);
+        var controls = new SceneObject(host, "MomControls", null);
+        controls.SetActive(false);
+        var carControls = new SceneObject(host, "CarControls", null);
+        body.SetActive(false);
+        var level = new SceneObject(host, "Level", null);
+        level.SetActive(false);
+        var handler = level.AddComponent<LevelHandler>();
+        handler.Player = start.Transform;
+        handler.SimpleMom = simple;
+        handler.MomControls = controls;
+        handler.vehicleControls = carControls;
+        handler.personLevel = true;
+        handler.TotalTargets = 3;
+        level.SetActive(true);
+        Assert.True(body.ActiveSelf);
+        Assert.True(controls.ActiveSelf);
+        Assert.False(carControls.ActiveSelf);
+        Assert.Equal(start.Transform.Position, simple.Transform.Position);
+        handler.EnemyKilled();
+        Assert.Equal(2, handler.RemainingTargets);
+    }
+}
