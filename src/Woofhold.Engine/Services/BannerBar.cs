@@ -31,12 +31,12 @@ internal static class BannerBar
 
         string title = view.IsTestAd ? "Test Ad" : "Ad";
         bool tall = size.Height >= 120;
-        var text = OverlayUi.Label(bar.Transform, "Label", $"{title} - {size}", new Vector2(0.5f, 0.5f),
+        var text = UiFactory.Label(bar.Transform, "Label", $"{title} - {size}", new Vector2(0.5f, 0.5f),
             tall ? new Vector2(0, 30) : Vector2.Zero, new Vector2((size.IsFullWidth ? 1200 : Math.Max(size.Width, 320)) - 16, Math.Min(size.Height, 60) - 8),
             tall ? 26f : 22f, OverlayUi.Ink, bold: true);
         text.ShrinkToFit = true;
         if (tall)
-            OverlayUi.Label(bar.Transform, "Unit", view.UnitId, new Vector2(0.5f, 0.5f), new Vector2(0, -30),
+            UiFactory.Label(bar.Transform, "Unit", view.UnitId, new Vector2(0.5f, 0.5f), new Vector2(0, -30),
                 new Vector2(size.Width - 16, 32), 18f, OverlayUi.Muted);
         return bar;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using static Woofhold.Engine.OverlayUi;
+using static Woofhold.Engine.UiFactory;
 
 namespace Woofhold.Engine;
 
@@ -8,7 +9,7 @@ public sealed class ConsentDialog
 {
     internal ConsentDialog(Transform overlay, Action<bool> answer)
     {
-        Root = Fill(overlay, "ConsentDialog", new Color(0, 0, 0, 0.55f));
+        Root = Fill(overlay, "ConsentDialog", new Color(0, 0, 0, 0.55f)).Owner;
         var panel = Box(Root.Transform, "Panel", V(0.5f, 0.5f), Vector2.Zero, V(760, 450), Paper, corner: 22f).Transform;
         panel.Owner.GetComponent<Image>()!.Outline = 2f;
         Label(panel, "Title", "Your privacy choices", V(0.5f, 1), V(0, -58), V(680, 56), 38f, Ink, bold: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using static Woofhold.Engine.OverlayUi;
+using static Woofhold.Engine.UiFactory;
 
 namespace Woofhold.Engine;
 
@@ -24,7 +25,7 @@ public sealed class FullScreenAdScreen
         _duration = Math.Max(0, duration);
         Ad = ad;
 
-        Root = Fill(overlay, "FullScreenAd " + ad.UnitId, new Color(0.06f, 0.07f, 0.1f));
+        Root = Fill(overlay, "FullScreenAd " + ad.UnitId, new Color(0.06f, 0.07f, 0.1f)).Owner;
         var root = Root.Transform;
         var tag = Box(root, "AdBadge", V(0, 1), V(24, -24), V(170, 48), new Color(0.99f, 0.85f, 0.25f), corner: 12f);
         Label(tag.Transform, "Text", ad.IsTestAd ? "Test Ad" : "Ad", V(0.5f, 0.5f), Vector2.Zero, V(160, 44), 26f, Ink, bold: true);
@@ -41,8 +42,7 @@ public sealed class FullScreenAdScreen
         VisitButton = Button(card, "Advertiser", "Learn more", V(0.5f, 0), V(0, 56), V(260, 64), Paper, Ink, () => _network.OnClicked(Ad));
 
         var track = Box(root, "ProgressTrack", V(0.5f, 0), V(0, 40), V(780, 14), new Color(1, 1, 1, 0.2f), corner: 7f).Transform;
-        var fill = Fill(track, "Progress", new Color(0.99f, 0.85f, 0.25f));
-        _progress = fill.GetComponent<Image>()!;
+        _progress = Fill(track, "Progress", new Color(0.99f, 0.85f, 0.25f));
         _progress.Filled = true;
         _progress.FillMethod = FillMethod.Horizontal;
         _progress.FillAmount = 0f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using static Woofhold.Engine.OverlayUi;
+using static Woofhold.Engine.UiFactory;
 
 namespace Woofhold.Engine;
 
@@ -14,7 +15,7 @@ public sealed class ReviewSheet
     internal ReviewSheet(Transform overlay, Action<int?> closed)
     {
         _closed = closed;
-        Root = Fill(overlay, "ReviewSheet", new Color(0, 0, 0, 0.45f));
+        Root = Fill(overlay, "ReviewSheet", new Color(0, 0, 0, 0.45f)).Owner;
         var sheet = Box(Root.Transform, "Sheet", V(0.5f, 0), V(0, 0), V(700, 330), Paper, corner: 22f).Transform;
         sheet.Owner.GetComponent<RectTransform>()!.Pivot = V(0.5f, 0);
         Label(sheet, "Title", "Enjoying Woofhold?", V(0.5f, 1), V(0, -46), V(640, 50), 34f, Ink, bold: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.UiParts;
 
 namespace Woofhold.Game.Content;
@@ -16,7 +17,7 @@ public static class DogPortrait
 
     public static SceneObject Build(Transform parent, Vector2 position, float scale = 1f)
     {
-        var face = Rect(parent, "DogPortrait", Center, position, new Vector2(360, 360));
+        var face = Placed(parent, "DogPortrait", Center, position, new Vector2(360, 360));
         face.Transform.LocalScale = new Vector3(scale, scale, 1);
         var t = face.Transform;
         Ear(t, "LeftEar", new Vector2(-118, 40), -18f);

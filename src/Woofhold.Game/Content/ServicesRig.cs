@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Services;
+using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.UiParts;
 
 namespace Woofhold.Game.Content;

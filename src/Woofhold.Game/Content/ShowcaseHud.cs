@@ -20,9 +20,7 @@ public static class ShowcaseHud
 
     public static void Build(ShowcaseController controller, AudioSource voice)
     {
-        var canvasObject = new SceneObject("Showcase canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>();
+        var canvasObject = UiFactory.Canvas("Showcase canvas", 0).Owner;
 
         var panel = Box("Panel", canvasObject.Transform, new Vector2(0, 1), new Vector2(24, -24), new Vector2(400, 500), Panel, radius: 18);
         panel.GetComponent<Image>()!.Outline = 2f;
@@ -132,29 +130,10 @@ public static class ShowcaseHud
         }
     }
 
-    // A rectangle anchored (and pivoted) at one point of its parent, with an image.
-    private static SceneObject Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
-    {
-        var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.Place(anchor, position, size);
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return obj;
-    }
+    // The showcase lays its boxes out name first and its labels from their top-left corners.
+    private static SceneObject Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius) =>
+        UiFactory.Box(parent, name, anchor, position, size, color, radius).Owner;
 
-    private static Text Label(string name, Transform parent, Vector2 topLeft, Vector2 size, string value, float fontSize, Color color, bool bold, TextAlignment alignment)
-    {
-        var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.Place(new Vector2(0, 1), topLeft, size);
-        var text = obj.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.Alignment = alignment;
-        return text;
-    }
+    private static Text Label(string name, Transform parent, Vector2 topLeft, Vector2 size, string value, float fontSize, Color color, bool bold, TextAlignment alignment) =>
+        UiFactory.Label(parent, name, value, new Vector2(0, 1), topLeft, size, fontSize, color, alignment, bold);
 }

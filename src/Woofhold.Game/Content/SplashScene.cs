@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Frontend;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Services;
+using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.UiParts;
 
 namespace Woofhold.Game.Content;

@@ -1,66 +1,19 @@
 using System.Numerics;
 using Woofhold.Engine;
+using static Woofhold.Engine.UiFactory;
 
 namespace Woofhold.Game.Content;
 
-/// <summary>Builders for the user-interface parts scene content is made of: canvases, boxes, labels, buttons, bars.</summary>
+/// <summary>The splash and services screens' own parts on top of <see cref="UiFactory"/>: discs, buttons, bars and stars.</summary>
 public static class UiParts
 {
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 TopCenter = new(0.5f, 1f);
     public static readonly Vector2 BottomCenter = new(0.5f, 0f);
 
-    /// <summary>A screen-space canvas over the whole window.</summary>
-    public static Canvas Canvas(string name, int sortingOrder, Transform? parent = null)
-    {
-        var obj = new SceneObject(name, parent);
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.SortingOrder = sortingOrder;
-        obj.AddComponent<RectTransform>().Stretch();
-        return canvas;
-    }
-
-    /// <summary>An empty rectangle anchored at one point of its parent.</summary>
-    public static SceneObject Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Place(anchor, position, size, pivot);
-        return obj;
-    }
-
-    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float corner = 0f)
-    {
-        var image = Rect(parent, name, anchor, position, size).AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = corner;
-        return image;
-    }
-
-    /// <summary>A rectangle over the whole parent, with an optional inset.</summary>
-    public static Image Fill(Transform parent, string name, Color color, float inset = 0f)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Stretch(inset);
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
-
     /// <summary>A circle of <paramref name="diameter"/>.</summary>
     public static Image Disc(Transform parent, string name, Vector2 position, float diameter, Color color, Vector2? anchor = null) =>
         Box(parent, name, anchor ?? Center, position, new Vector2(diameter, diameter), color, diameter / 2f);
-
-    public static Text Label(Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var text = Rect(parent, name, anchor, position, size).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.Bold = bold;
-        return text;
-    }
 
     /// <summary>A rounded button with a centred label; <paramref name="onClick"/> is bound when given.</summary>
     public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size,
@@ -88,7 +41,7 @@ public static class UiParts
     /// <summary>An eight-pointed star of two squares, one turned by 45 degrees.</summary>
     public static SceneObject Star(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color color)
     {
-        var star = Rect(parent, name, anchor, position, new Vector2(size, size));
+        var star = Placed(parent, name, anchor, position, new Vector2(size, size));
         float side = size * 0.7f;
         Box(star.Transform, "Square", Center, Vector2.Zero, new Vector2(side, side), color, side * 0.12f).RaycastTarget = false;
         var turned = Box(star.Transform, "Turned", Center, Vector2.Zero, new Vector2(side, side), color, side * 0.12f);
