@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content;
 
 namespace Woofhold.Benchmarks;

@@ -2,7 +2,10 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Menu;
+using Woofhold.Game.Content.Playground;
 using Woofhold.Game.Content.Puzzle;
+using Woofhold.Game.Content.Showcase;
+using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Content.Town;
 
 namespace Woofhold.Game.Content;

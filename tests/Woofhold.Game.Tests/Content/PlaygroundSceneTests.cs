@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Playground;
 using Woofhold.Game.Content;
 using Woofhold.Game.Player;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Showcase;
 using Woofhold.Game.Content;
 
 namespace Woofhold.Game.Tests.Content;

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Tests.Services;
@@ -101,8 +102,8 @@ public sealed class FacadeTests
         }
         else
         {
-            Assert.Equal(Woofhold.Game.Content.ServicesRig.SimpleBannerUnit, run.Facade.SimpleBannerId);
-            Assert.Equal(Woofhold.Game.Content.ServicesRig.BigBannerUnit, run.Facade.BigBanner_Id);
+            Assert.Equal(ServicesRig.SimpleBannerUnit, run.Facade.SimpleBannerId);
+            Assert.Equal(ServicesRig.BigBannerUnit, run.Facade.BigBanner_Id);
         }
         Assert.Equal(testMode, Assert.Single(run.Ads.ShownBanners).IsTestAd);
     }
@@ -152,7 +153,7 @@ public sealed class FacadeTests
         using var run = new ServicesRun();
         run.StartToMenu();
 
-        Assert.Equal(Woofhold.Game.Content.ServicesRig.MainMenuSceneName, run.Facade.currentActiveSceneName);
+        Assert.Equal(ServicesRig.MainMenuSceneName, run.Facade.currentActiveSceneName);
         Assert.True(run.Host.Device.KeepScreenOn);
         Assert.Same(run.Facade, CSUtility.Instance);
         Assert.Equal(run.Host.Scenes.PersistentScene, run.Facade.Owner.Scene);

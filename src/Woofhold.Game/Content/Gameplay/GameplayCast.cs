@@ -2,6 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Props;
+using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 

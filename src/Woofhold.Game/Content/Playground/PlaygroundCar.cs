@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Playground;
 
 /// <summary>The family car for the playground: a low-poly hatchback on a dynamic body with the vehicle controller.</summary>
 public static class PlaygroundCar

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Playground;
 
 /// <summary>The playground's grounds: a lawn inside four walls, crates, a ramp, a bench and a few trees.</summary>
 public static class PlaygroundYard

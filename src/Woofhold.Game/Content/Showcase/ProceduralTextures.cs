@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Showcase;
 
 /// <summary>Small textures drawn in code: a picnic blanket check and a paw print icon.</summary>
 public static class ProceduralTextures

@@ -2,9 +2,9 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Services;
 using static Woofhold.Engine.UiFactory;
-using static Woofhold.Game.Content.UiParts;
+using static Woofhold.Game.Content.Splash.UiParts;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Splash;
 
 /// <summary>
 /// The services object of the splash scene: the facade with its ad controllers and review manager,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Sounds;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Showcase;
 
 /// <summary>
 /// A garden scene that shows what the engine can draw and play: lawn, sky and fog, a house on the

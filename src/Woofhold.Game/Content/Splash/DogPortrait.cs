@@ -1,9 +1,9 @@
 using System.Numerics;
 using Woofhold.Engine;
 using static Woofhold.Engine.UiFactory;
-using static Woofhold.Game.Content.UiParts;
+using static Woofhold.Game.Content.Splash.UiParts;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Splash;
 
 /// <summary>A friendly dog's face drawn from rounded shapes, for title cards.</summary>
 public static class DogPortrait

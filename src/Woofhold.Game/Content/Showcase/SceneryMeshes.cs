@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Showcase;
 
 /// <summary>Garden scenery as a few combined meshes: lawn tiles, a path, trees, bushes, flowers and a fence.</summary>
 public static class SceneryMeshes

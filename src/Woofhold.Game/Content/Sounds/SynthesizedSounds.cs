@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Sounds;
 
 /// <summary>
 /// The game's sounds, synthesized on first use and then shared: interface clicks, a whoosh, a reward

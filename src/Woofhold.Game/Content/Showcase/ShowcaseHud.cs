@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Showcase;
 
 /// <summary>The showcase's interface: a panel with a title, a bark button, a volume slider, a progress bar and a treat timer, and a scrolling list of tricks.</summary>
 public static class ShowcaseHud

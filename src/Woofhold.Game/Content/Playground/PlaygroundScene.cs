@@ -3,7 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Player;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Playground;
 
 /// <summary>
 /// A walled yard for trying the player kits: the golden retriever under the follow camera, the family

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Showcase;
 
 /// <summary>
 /// A low-poly dog built from spheres and cylinders with vertex colours, about one unit tall, facing +Z

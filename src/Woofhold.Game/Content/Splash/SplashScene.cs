@@ -4,9 +4,9 @@ using Woofhold.Game.Frontend;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Services;
 using static Woofhold.Engine.UiFactory;
-using static Woofhold.Game.Content.UiParts;
+using static Woofhold.Game.Content.Splash.UiParts;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Splash;
 
 /// <summary>
 /// Scene 0, "Splash": the title card with the family dog, a loading bar, the quality set-up and the

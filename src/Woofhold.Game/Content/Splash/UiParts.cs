@@ -2,7 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using static Woofhold.Engine.UiFactory;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Splash;
 
 /// <summary>The splash and services screens' own parts on top of <see cref="UiFactory"/>: discs, buttons, bars and stars.</summary>
 public static class UiParts

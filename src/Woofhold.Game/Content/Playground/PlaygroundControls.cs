@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Playground;
 
 /// <summary>The playground's on-screen controls: a stick, Jump and Car buttons and a line of help.</summary>
 public static class PlaygroundControls

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Showcase;
 
 /// <summary>
 /// A small family house: cream walls on a stone base, a red gable roof running along X, a door and two
