@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content;
+using Woofhold.Game.Content.Sounds;
 
 namespace Woofhold.Benchmarks;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Playground;
 using Woofhold.Game.Content;
+using Woofhold.Game.Content.Playground;
 using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Tests.Content;

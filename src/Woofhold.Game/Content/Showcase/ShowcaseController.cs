@@ -22,7 +22,6 @@ public sealed class ShowcaseController : Script
     public Image? TimerFill;
     public Text? TimerText;
     public Transform? Dog;
-    public Transform? Tail;
 
     /// <summary>Seconds for the progress bar to fill once.</summary>
     public float ProgressLoop = 6f;
@@ -91,7 +90,6 @@ public sealed class ShowcaseController : Script
             float s = 1f + 0.12f * MathF.Sin(_pop * MathF.PI);
             BarkButton.Transform.LocalScale = new Vector3(s, s, 1f);
         }
-        if (Tail is not null) Tail.LocalEulerAngles = new Vector3(-35f, 0f, MathF.Sin(t * (_pop > 0f ? 22f : 9f)) * 30f);
         if (Dog is not null) Dog.LocalPosition = _dogHome + new Vector3(0, MathF.Abs(MathF.Sin(t * 2f)) * 0.02f, 0);
     }
 }

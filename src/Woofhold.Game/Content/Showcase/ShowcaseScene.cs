@@ -1,17 +1,37 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Characters;
+using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Sounds;
 
 namespace Woofhold.Game.Content.Showcase;
 
 /// <summary>
 /// A garden scene that shows what the engine can draw and play: lawn, sky and fog, a house on the
-/// left and the family dog on the right (both low-poly meshes with vertex colours), a panel with a
+/// left and the family dog on the right (the game's own house and dog builders), a panel with a
 /// bark button, a volume slider, a progress bar and a treat timer, a scrolling trick list and music.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
+
+    // The family dog stands about 0.75 tall; the garden wants it a little larger beside the small house.
+    private const float DogScale = 1.3f;
+
+    private static readonly HousePlan House = new()
+    {
+        Width = 4f,
+        Depth = 3.2f,
+        WallHeight = 2.6f,
+        RoofRise = 1.5f,
+        DoorWidth = 0.8f,
+        DoorHeight = 1.6f,
+        WindowBottom = 1.15f,
+        WindowTop = 1.95f,
+        WindowWidth = 0.8f,
+        FrontWindows = new[] { -1.3f, 1.3f },
+        BackWindows = new[] { -1f, 1f },
+    };
 
     public static void Build(Scene scene)
     {
@@ -40,7 +60,7 @@ public static class ShowcaseScene
 
         Place("Lawn", SceneryMeshes.Lawn(30, 4f), Vector3.Zero, 0f, new Material("Lawn"));
         Place("Garden", SceneryMeshes.Garden(), Vector3.Zero, 0f, new Material("Garden"));
-        Place("House", HouseMesh.Build(), new Vector3(-2.8f, 0, 0.4f), 0f, new Material("House"));
+        HouseProp.Build(null, new Vector3(-2.8f, 0, 0.4f), 0f, House);
 
         var blanket = Place("Blanket", Primitives.Box(), new Vector3(3.5f, 0.02f, -0.9f), 15f, new Material("Blanket") { MainTexture = ProceduralTextures.Gingham(), TextureScale = new Vector2(3, 2) });
         blanket.Transform.LocalScale = new Vector3(2.4f, 0.04f, 1.6f);
@@ -49,12 +69,10 @@ public static class ShowcaseScene
         Place("Water", Primitives.Cylinder(16), new Vector3(0.6f, 0.13f, -3.6f), 0f, new Material("Water", new Color(0.55f, 0.8f, 1f, 0.55f)))
             .Transform.LocalScale = new Vector3(0.42f, 0.08f, 0.42f);
 
-        var dog = Place("Dog", DogMesh.Body(), new Vector3(1.7f, 0, -2.6f), -140f, new Material("Dog"));
-        var tail = new SceneObject("Tail", dog.Transform);
-        tail.Transform.LocalPosition = DogMesh.TailAnchor;
-        var tailRenderer = tail.AddComponent<MeshRenderer>();
-        tailRenderer.Mesh = DogMesh.Tail();
-        tailRenderer.Material = dog.GetComponent<MeshRenderer>()!.Material;
+        var dog = DogBuilder.Build();
+        dog.Transform.Position = new Vector3(1.7f, 0, -2.6f);
+        dog.Transform.EulerAngles = new Vector3(0, -140f, 0);
+        dog.Transform.LocalScale = new Vector3(DogScale, DogScale, DogScale);
 
         var music = new SceneObject("Music");
         var musicSource = music.AddComponent<AudioSource>();
@@ -69,7 +87,6 @@ public static class ShowcaseScene
         controller.BarkClip = SynthesizedSounds.Bark;
         controller.ClickClip = SynthesizedSounds.Click;
         controller.Dog = dog.Transform;
-        controller.Tail = tail.Transform;
         ShowcaseHud.Build(controller, voice);
     }
 

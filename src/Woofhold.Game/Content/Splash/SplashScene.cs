@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
 using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Frontend;
 using Woofhold.Game.Services;
 using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.Splash.UiParts;
