@@ -24,7 +24,7 @@ public static class GameplaySceneBuilder
         var hubObject = new SceneObject("GameplayHandler");
         var hub = hubObject.AddComponent<Gameplay_Script_Handler>();
         hub.storePageLink = GameLinks.StorePage;
-        Sun();
+        // No sun here: the world the level adds (scene 3 or 4) brings the one that goes with its sky.
         CatchFloor();
         Ambience(hub);
         GameplayCast.Build(hub);
@@ -35,13 +35,6 @@ public static class GameplaySceneBuilder
         GameplayHud.Build(hub);
         Texts(hub);
         Modes(hub);
-    }
-
-    private static void Sun()
-    {
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent<Light>();
     }
 
     private static void Ambience(Gameplay_Script_Handler hub)

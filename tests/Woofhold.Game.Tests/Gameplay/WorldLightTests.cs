@@ -1,0 +1,27 @@
+using Woofhold.Engine;
+using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content.Props;
+using Woofhold.Game.Content.Town;
+
+namespace Woofhold.Game.Tests.Gameplay;
+
+[Collection("Scenes")]
+public sealed class WorldLightTests
+{
+    // The renderer lights everything with the first live light, so a second sun would silently take over the world's look.
+    [Theory]
+    [InlineData(1, 1, EnvironmentSceneBuilder.Name)]
+    [InlineData(2, 1, EnvironmentSceneBuilder.Name)]
+    [InlineData(4, 1, TownSceneBuilder.Name)]
+    public void A_level_is_lit_by_its_worlds_one_sun(int mode, int level, string world)
+    {
+        using var session = GameplaySession.Start(mode, level);
+        session.WaitForObjective();
+        var render = session.Host.GetSystem<RenderWorld>();
+        Assert.Single(render.Lights, l => l.IsLive);
+        var sun = render.Sun!;
+        Assert.Equal(world, sun.Owner.Scene?.Name);
+        Assert.Equal(SkyLooks.Day.SunIntensity, sun.Intensity);
+        Assert.Equal(SkyLooks.Day.Sun, sun.Color);
+    }
+}
