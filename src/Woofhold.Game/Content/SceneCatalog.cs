@@ -19,7 +19,7 @@ public static class SceneCatalog
         host.Scenes.Register(MainMenuSceneBuilder.SceneIndex, MainMenuSceneBuilder.SceneName, _ => MainMenuSceneBuilder.Build());
         host.Scenes.Register(GameplaySceneBuilder.SceneNumber, GameplaySceneBuilder.SceneName, GameplaySceneBuilder.Build);
         host.Scenes.Register(PuzzleSceneBuilder.SceneIndex, PuzzleSceneBuilder.SceneName, _ => PuzzleSceneBuilder.Build());
-        host.Scenes.Register(91, ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(ShowcaseScene.Index, ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.Register(PlaygroundScene.Index, PlaygroundScene.Name, PlaygroundScene.Build);
         host.Scenes.Register(EnvironmentSceneBuilder.Index, EnvironmentSceneBuilder.Name, EnvironmentSceneBuilder.Build);
         host.Scenes.Register(TownSceneBuilder.Index, TownSceneBuilder.Name, TownSceneBuilder.Build);

@@ -13,6 +13,7 @@ namespace Woofhold.Game.Content.Showcase;
 /// </summary>
 public static class ShowcaseScene
 {
+    public const int Index = 91;
     public const string Name = "Showcase";
 
     // The family dog stands about 0.75 tall; the garden wants it a little larger beside the small house.

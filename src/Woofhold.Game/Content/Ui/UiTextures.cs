@@ -36,7 +36,7 @@ public static class UiTextures
         return t;
     }
 
-    /// <summary>A soft diagonal blend with faint paw prints, for placeholder pictures and loading screens.</summary>
+    /// <summary>A soft diagonal blend with faint paw prints, for loading screens.</summary>
     public static Texture PawPattern(string name, Color a, Color b, int size = 128, int seed = 1)
     {
         var t = new Texture(name, size, size);
