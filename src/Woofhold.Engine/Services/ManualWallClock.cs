@@ -11,17 +11,28 @@ public sealed class ManualWallClock : IWallClock
         LocalOffset = localOffset;
     }
 
+    /// <summary>Raised on the moving thread each time the clock is set or advanced.</summary>
+    public event Action? Moved;
+
     public TimeSpan LocalOffset { get; set; }
 
     public DateTime UtcNow
     {
         get => new(Interlocked.Read(ref _utcTicks), DateTimeKind.Utc);
-        set => Interlocked.Exchange(ref _utcTicks, DateTime.SpecifyKind(value, DateTimeKind.Utc).Ticks);
+        set
+        {
+            Interlocked.Exchange(ref _utcTicks, DateTime.SpecifyKind(value, DateTimeKind.Utc).Ticks);
+            Moved?.Invoke();
+        }
     }
 
     public DateTime Now => DateTime.SpecifyKind(UtcNow + LocalOffset, DateTimeKind.Local);
 
-    public void Advance(TimeSpan by) => Interlocked.Add(ref _utcTicks, by.Ticks);
+    public void Advance(TimeSpan by)
+    {
+        Interlocked.Add(ref _utcTicks, by.Ticks);
+        Moved?.Invoke();
+    }
 
     public void AdvanceSeconds(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
 }

@@ -43,7 +43,9 @@ public sealed class PlatformServices : EngineSystem
         {
             if (_worker is null)
             {
-                _worker = new ServiceWorker();
+                // Under a manual clock the latencies follow it too, so a headless run decides when a
+                // delayed answer arrives instead of racing the machine's time.
+                _worker = Clock is ManualWallClock manual ? new ServiceWorker(manual) : new ServiceWorker();
                 _worker.AnswerFailed += e => _workerErrors.Enqueue(e);
             }
             return _worker;
@@ -70,7 +72,7 @@ public sealed class PlatformServices : EngineSystem
         else _mainQueue.Enqueue(action);
     }
 
-    /// <summary>Blocks until the worker has no answer waiting; false after <paramref name="timeout"/> (tests).</summary>
+    /// <summary>Blocks until the worker has no answer waiting that is due; false after <paramref name="timeout"/> (tests).</summary>
     public bool WaitUntilIdle(TimeSpan? timeout = null) => _worker is null || _worker.WaitUntilIdle(timeout ?? TimeSpan.FromSeconds(5));
 
     /// <summary>The layer of the services' overlay canvas that banners are drawn on, under the full-screen layer.</summary>

@@ -3,11 +3,12 @@ namespace Woofhold.Engine;
 /// <summary>
 /// How the local services (ads, consent, remote configuration, analytics, review) behave in this run.
 /// Values left null come from the services' settings files or their defaults; tests set latencies to 0
-/// and a manual clock. <see cref="ServiceArguments"/> reads them from the command line.
+/// and a manual clock, which they move to let a delayed answer arrive. <see cref="ServiceArguments"/>
+/// reads them from the command line.
 /// </summary>
 public sealed class ServiceOptions
 {
-    /// <summary>The calendar clock the services and the game's time gates read.</summary>
+    /// <summary>The calendar clock the services and the game's time gates read; a manual clock also times the services' latencies.</summary>
     public IWallClock Clock { get; init; } = SystemWallClock.Instance;
 
     /// <summary>Milliseconds before any service answers; overrides every other latency (tests use 0).</summary>

@@ -5,16 +5,30 @@ namespace Woofhold.Engine;
 /// <summary>
 /// The services' own thread. Answers are posted with a delay and run on this thread in the order
 /// they fall due (posts due at the same moment keep their order), like the callbacks of a platform
-/// service arriving off the game's main thread.
+/// service arriving off the game's main thread. Delays are timed on the machine's monotonic clock,
+/// or on a manual clock when given one, so that a test decides when a delayed answer arrives.
 /// </summary>
 public sealed class ServiceWorker : IDisposable
 {
     private readonly PriorityQueue<Action, (long Due, long Order)> _queue = new();
     private readonly object _gate = new();
+    private readonly ManualWallClock? _clock;
     private Thread? _thread;
     private long _order;
     private bool _running;
     private bool _stopped;
+
+    /// <summary>A worker whose delays pass with the machine's time.</summary>
+    public ServiceWorker()
+    {
+    }
+
+    /// <summary>A worker whose delays pass only as <paramref name="clock"/> is moved: an answer falls due once the clock has passed it.</summary>
+    public ServiceWorker(ManualWallClock clock)
+    {
+        _clock = clock;
+        clock.Moved += OnClockMoved;
+    }
 
     /// <summary>Raised on the worker when an answer throws; the answer's exception is passed on.</summary>
     public event Action<Exception>? AnswerFailed;
@@ -25,7 +39,8 @@ public sealed class ServiceWorker : IDisposable
     /// <summary>Runs <paramref name="answer"/> on the worker after <paramref name="delayMs"/> milliseconds.</summary>
     public void Post(int delayMs, Action answer)
     {
-        long due = Stopwatch.GetTimestamp() + Math.Max(0, delayMs) * Stopwatch.Frequency / 1000;
+        long perSecond = _clock is null ? Stopwatch.Frequency : TimeSpan.TicksPerSecond;
+        long due = Now + Math.Max(0, delayMs) * perSecond / 1000;
         lock (_gate)
         {
             if (_stopped) return;
@@ -41,14 +56,15 @@ public sealed class ServiceWorker : IDisposable
 
     /// <summary>
     /// Blocks until nothing is queued or running (answers that post further answers are waited for too);
-    /// false if <paramref name="timeout"/> passed first. Tests call this between frames.
+    /// false if <paramref name="timeout"/> passed first. On a manual clock, answers the clock has not
+    /// reached yet are left waiting: only moving the clock brings them. Tests call this between frames.
     /// </summary>
     public bool WaitUntilIdle(TimeSpan timeout)
     {
         var deadline = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
         lock (_gate)
         {
-            while (_queue.Count > 0 || _running)
+            while (_running || (_queue.TryPeek(out _, out var next) && (_clock is null || next.Due <= Now)))
             {
                 long left = deadline - Stopwatch.GetTimestamp();
                 if (left <= 0 || _stopped) return false;
@@ -76,9 +92,10 @@ public sealed class ServiceWorker : IDisposable
                     if (_stopped) return;
                     if (_queue.TryPeek(out _, out var key))
                     {
-                        long wait = key.Due - Stopwatch.GetTimestamp();
+                        long wait = key.Due - Now;
                         if (wait <= 0) break;
-                        Monitor.Wait(_gate, TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
+                        if (_clock is null) Monitor.Wait(_gate, TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
+                        else Monitor.Wait(_gate);
                     }
                     else
                     {
@@ -110,6 +127,7 @@ public sealed class ServiceWorker : IDisposable
     /// <summary>Drops every waiting answer and ends the thread.</summary>
     public void Dispose()
     {
+        if (_clock is not null) _clock.Moved -= OnClockMoved;
         Thread? thread;
         lock (_gate)
         {
@@ -119,5 +137,14 @@ public sealed class ServiceWorker : IDisposable
             Monitor.PulseAll(_gate);
         }
         if (thread is not null && thread != Thread.CurrentThread) thread.Join(TimeSpan.FromSeconds(2));
+    }
+
+    // Ticks of the clock the delays are timed on.
+    private long Now => _clock is null ? Stopwatch.GetTimestamp() : _clock.UtcNow.Ticks;
+
+    // A moved manual clock may have made the next answer due.
+    private void OnClockMoved()
+    {
+        lock (_gate) Monitor.PulseAll(_gate);
     }
 }

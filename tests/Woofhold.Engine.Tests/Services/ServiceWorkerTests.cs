@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Woofhold.Engine.Tests.Services;
 
 public sealed class ServiceWorkerTests
@@ -21,6 +23,27 @@ public sealed class ServiceWorkerTests
         Assert.True(worker.WaitUntilIdle(TimeSpan.FromSeconds(5)));
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, order);
         Assert.NotEqual(caller, ranOn);
+    }
+
+    [Fact]
+    public void On_a_manual_clock_a_delayed_answer_waits_until_the_clock_has_passed_it()
+    {
+        var clock = new ManualWallClock(new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        using var worker = new ServiceWorker(clock);
+        var ran = new ConcurrentQueue<string>();
+        worker.Post(100, () => ran.Enqueue("late"));
+        worker.Post(0, () => ran.Enqueue("at once"));
+
+        Assert.True(worker.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+        Assert.Equal(new[] { "at once" }, ran);
+        clock.AdvanceSeconds(0.099);
+        Assert.True(worker.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+        Assert.Equal(new[] { "at once" }, ran);
+        Assert.Equal(1, worker.PendingCount);
+
+        clock.AdvanceSeconds(0.001);
+        Assert.True(worker.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+        Assert.Equal(new[] { "at once", "late" }, ran);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class BannerTests
         banners.ShowBanner(AdSize.SmartBanner, AdPosition.Bottom, false);
         Assert.True(banners.bannerCalledBeforeInit);
         Assert.True(run.Logged(ServicesRun.Prefixed("SDK is not Initialized. Make sure you have called init funtion.")));
-        run.Settle(6);
+        run.PassTime(0.1); // the network is ready and the recorded banner is asked for
+        run.PassTime(0.1); // its load is answered
 
         var shown = Assert.Single(run.Ads.ShownBanners);
         Assert.Equal(AdSize.Banner, shown.Size);
@@ -113,7 +114,8 @@ public sealed class BannerTests
         using var run = new ServicesRun(o => ServicesRun.With(o, adLatencyMs: 100));
         run.LoadSplash();
         run.Facade.showBigBanner(AdPosition.BottomLeft);
-        run.Settle(4);
+        run.PassTime(0.1); // the network is ready
+        run.PassTime(0.1); // any banner asked for then is answered
 
         Assert.True(run.Logged(ServicesRun.Prefixed("SDK is not Initialized. Make sure you have called init function.")));
         Assert.DoesNotContain(run.Ads.ShownBanners, b => b.Size == AdSize.MediumRectangle);

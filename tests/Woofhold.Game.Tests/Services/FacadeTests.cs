@@ -138,7 +138,8 @@ public sealed class FacadeTests
         });
         run.LoadSplash();
         Assert.Equal(0, calls);
-        run.Settle(3);
+        run.PassTime(0.05); // the network is ready and the banner on init is asked for
+        run.PassTime(0.05); // its load is answered
 
         Assert.Equal(1, calls);
         Assert.Equal(run.MainThreadId, calledOn);

@@ -78,12 +78,15 @@ public sealed class OpenAdTests
         var remote = new Dictionary<string, object> { ["SDKmaxWaitToShowOpenAd"] = 0 };
         using var run = new ServicesRun(o => ServicesRun.With(o, adLatencyMs: 80, remote: remote));
         run.LoadSplash();
+        run.PassTime(0.08);
+        Assert.True(run.Ads.IsInitialized);
         Assert.True(run.SettleUntil(() => run.Platform.Consent.Dialog is not null));
         run.Platform.Consent.Dialog!.AcceptButton.Click();
         Assert.True(run.SettleUntil(() => run.Logged(ServicesRun.Prefixed("Loading Open Ads. "))));
         run.Host.Step(2);
         Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
-        run.Settle(4);
+        Assert.Null(CSOpenAds.Instance!.Openad);
+        run.PassTime(0.08, frames: 4); // the load is answered only now, with the menu up
 
         var openAds = CSOpenAds.Instance!;
         Assert.NotNull(openAds.Openad);

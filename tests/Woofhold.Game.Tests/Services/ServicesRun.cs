@@ -8,7 +8,8 @@ namespace Woofhold.Game.Tests.Services;
 /// <summary>
 /// A headless run of the game with the local services answering at once (latency 0) on their worker
 /// thread and a manual wall clock. <see cref="Settle"/> lets the worker finish and runs a frame, so
-/// flag-and-poll steps happen as they would in the window.
+/// flag-and-poll steps happen as they would in the window. A latency is timed on the manual clock too:
+/// a delayed answer arrives only when the test moves the clock past it (<see cref="PassTime"/>).
 /// </summary>
 internal sealed class ServicesRun : IDisposable
 {
@@ -96,6 +97,13 @@ internal sealed class ServicesRun : IDisposable
             Assert.True(Platform.WaitUntilIdle(TimeSpan.FromSeconds(5)), "the services' worker did not go idle");
             Host.Step();
         }
+    }
+
+    /// <summary>Moves the clock on by <paramref name="seconds"/>, so answers delayed that long arrive, and settles <paramref name="frames"/> frames.</summary>
+    public void PassTime(double seconds, int frames = 2)
+    {
+        Clock.AdvanceSeconds(seconds);
+        Settle(frames);
     }
 
     /// <summary>Settles frame by frame until <paramref name="condition"/> holds.</summary>
