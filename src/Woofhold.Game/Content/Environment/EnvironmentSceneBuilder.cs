@@ -21,11 +21,7 @@ public static class EnvironmentSceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         var root = new SceneObject(Name);
-        var world = root.Host.GetSystem<RenderWorld>();
-        SkyLooks.Day.Apply(world);
-        world.Fog = true;
-        world.FogStart = 0.5f;
-        SkyLooks.Day.CreateSun(root.Transform);
+        SkyLooks.Day.LightWorld(root);
         yield return 0.1f;
         FamilyHouseBuilder.Build(root.Transform);
         yield return 0.3f;

@@ -39,4 +39,14 @@ public sealed record SkyLook(string Name, Color Top, Color Horizon, Color Ambien
         Aim(light);
         return light;
     }
+
+    /// <summary>Lights an outdoor world scene: this sky, fog from half the far clip, and its sun under <paramref name="root"/>.</summary>
+    public Light LightWorld(SceneObject root)
+    {
+        var world = root.Host.GetSystem<RenderWorld>();
+        Apply(world);
+        world.Fog = true;
+        world.FogStart = 0.5f;
+        return CreateSun(root.Transform);
+    }
 }

@@ -17,11 +17,7 @@ public static class TownSceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         var root = new SceneObject(Name);
-        var world = root.Host.GetSystem<RenderWorld>();
-        SkyLooks.Day.Apply(world);
-        world.Fog = true;
-        world.FogStart = 0.5f;
-        SkyLooks.Day.CreateSun(root.Transform);
+        SkyLooks.Day.LightWorld(root);
         StreetBuilder.Build(root.Transform);
         yield return 0.3f;
         var breakables = new BreakableSet(root.Transform);
