@@ -39,7 +39,7 @@ public static class GameplayCast
         hub.Mom_Camera = walkingCamera;
 
         hub.Dog_Main = Dog();
-        hub.Dog_mainCamera = Rig("DogCameraRig", 0.9f, 3.4f, smoothFollow: false, out var dogCamera);
+        hub.Dog_mainCamera = Rig("DogCameraRig", 1.25f, 3.4f, smoothFollow: false, out var dogCamera);
         hub.Dog_camera = dogCamera;
         hub.Dog_camera_new = dogCamera;
         hub.Camera_main = dogCamera;
