@@ -24,7 +24,7 @@ internal sealed class DesktopOptions
           --after SECONDS          how long to run before the screenshot (default 2)
           --seconds N              quit after N seconds
           --headless               run the game loop without a window, 60 frames a second (needs --seconds)
-          --stats                  print the average frame time and the peak memory on exit
+          --stats                  print frame times (average, 99th percentile, longest), allocations and peak memory on exit
           --bench-render N         compare drawing N objects through the renderer with bare Raylib
           --help                   show this text
         Local services (ads, consent, remote configuration, review):

@@ -37,14 +37,18 @@ internal sealed class FrameDrawer : IDisposable
         var world = host.FindSystem<RenderWorld>();
         _ui.BeginFrame(host.FindSystem<UiSystem>(), height);
         _cameras.Clear();
-        if (world is not null) _cameras.AddRange(world.CamerasInOrder());
+        if (world is not null)
+        {
+            var ordered = world.CamerasInOrder();
+            for (int i = 0; i < ordered.Count; i++) _cameras.Add(ordered[i]);
+        }
         if (_cameras.Count == 0) Raylib.ClearBackground(NoCamera);
         foreach (var camera in _cameras)
         {
             Scene.DrawCamera(world!, camera, width, height, shake);
-            _ui.Draw(c => c.RenderMode == CanvasRenderMode.Camera && c.WorldCamera == camera);
+            _ui.DrawCameraCanvases(camera);
         }
-        _ui.Draw(c => c.RenderMode == CanvasRenderMode.Overlay || c.WorldCamera is null || !_cameras.Contains(c.WorldCamera));
+        _ui.DrawOverlays(_cameras);
         Scene.EndFrame();
         _textures.EndFrame();
         _ui.EndFrame();

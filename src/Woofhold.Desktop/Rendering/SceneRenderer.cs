@@ -36,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D _black;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
+    private readonly List<VisibleRenderer> _visible = new();
     private readonly Dictionary<EngineMaterial, int> _materialOrder = new(ReferenceEqualityComparer.Instance);
     private readonly Comparison<DrawItem> _byMaterial = (a, b) => a.MaterialOrder.CompareTo(b.MaterialOrder);
     private readonly Comparison<DrawItem> _farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
@@ -70,8 +71,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (width <= 0 || height <= 0) return;
         Rlgl.DrawRenderBatchActive();
         float aspect = width / (float)height;
-        float fov = ViewMath.FieldOfView(camera);
-        var (near, far) = ViewMath.ClipRange(camera);
+        float fov = ViewCulling.FieldOfView(camera);
+        var (near, far) = ViewCulling.ClipRange(camera);
         var sun = world.Sun;
         var sunToward = sun is null ? Vector3.UnitY : -Vector3.Normalize(sun.Transform.Forward);
         var sunColor = sun is null ? EngineColor.Black : sun.Color * MathF.Max(0f, sun.Intensity);
@@ -80,7 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = ViewMath.Projection(fov, aspect, near, far);
         if (shake != Vector2.Zero) projection *= Matrix4x4.Identity with { M41 = shake.X, M42 = shake.Y };
         Clear(world, camera);
-        Collect(world, camera, view, fov, aspect, near, far);
+        Collect(world, camera, aspect);
 
         var fogColor = camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor;
         var fogRange = world.Fog ? new Vector2(far * Math.Clamp(world.FogStart, 0f, 0.999f), far) : Vector2.Zero;
@@ -153,50 +154,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRl(camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor));
     }
 
-    private void Collect(RenderWorld world, Camera camera, Matrix4x4 view, float fov, float aspect, float near, float far)
+    private void Collect(RenderWorld world, Camera camera, float aspect)
     {
         _opaque.Clear();
         _transparent.Clear();
         _materialOrder.Clear();
-        float tanY = MathF.Tan(fov * MathF.PI / 360f);
-        float tanX = tanY * aspect;
-        var eye = camera.Transform.Position;
-        foreach (var r in world.Renderers)
+        ViewCulling.Collect(world, camera, aspect, _visible);
+        foreach (var v in _visible)
         {
-            if (!r.IsLive || r.Mesh is null || r.Mesh.Indices.Length == 0) continue;
-            if (r.IsDebugOnly && !world.ShowColliders) continue;
-            var worldMatrix = r.Transform.WorldMatrix;
-            var (min, max) = r.Mesh.Bounds;
-            var centre = Vector3.Transform((min + max) * 0.5f, worldMatrix);
-            float radius = ((max - min) * 0.5f).Length() * MaxScale(worldMatrix);
-            if (!ViewMath.SphereVisible(Vector3.Transform(centre, view), radius, tanX, tanY, near, far)) continue;
-            var material = r.Material ?? FallbackMaterial;
+            var material = v.Renderer.Material ?? FallbackMaterial;
             if (!_materialOrder.TryGetValue(material, out int order))
             {
                 order = _materialOrder.Count;
                 _materialOrder[material] = order;
             }
-            var item = new DrawItem { Renderer = r, Material = material, World = worldMatrix, MaterialOrder = order };
-            if (material.Transparent)
-            {
-                item.Distance = Vector3.DistanceSquared(centre, eye);
-                _transparent.Add(item);
-            }
-            else
-            {
-                _opaque.Add(item);
-            }
+            var item = new DrawItem { Renderer = v.Renderer, Material = material, World = v.World, MaterialOrder = order, Distance = v.DistanceSquared };
+            if (material.Transparent) _transparent.Add(item);
+            else _opaque.Add(item);
         }
         _opaque.Sort(_byMaterial);
         _transparent.Sort(_farToNear);
-    }
-
-    private static float MaxScale(Matrix4x4 m)
-    {
-        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private void SetFrameUniforms(RenderWorld world, Camera camera, Vector3 sunToward, EngineColor sunColor, EngineColor fogColor, Vector2 fogRange)

@@ -68,6 +68,9 @@ public sealed class SceneManager
 
     public string? NameOf(int index) => _definitions.Find(d => d.Index == index)?.Name;
 
+    /// <summary>The names of every registered scene, in the order they were registered.</summary>
+    public IReadOnlyList<string> RegisteredNames => _definitions.ConvertAll(d => d.Name);
+
     /// <summary>Replaces all loaded scenes with scene <paramref name="index"/> before the next frame.</summary>
     public SceneLoad Load(int index) => QueueSingle(Find(index), index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Woofhold.Engine;
+using Woofhold.Game.Content;
+
+namespace Woofhold.Game.Tests.Performance;
+
+[Collection("Scenes")]
+public sealed class FrameAllocationTests
+{
+    private const int WarmUpFrames = 1200;
+    private const int MeasuredFrames = 300;
+
+    [Fact]
+    public void Every_registered_scene_has_a_budgeted_run()
+    {
+        using var host = new HeadlessHost();
+        SceneCatalog.RegisterAll(host);
+        var missing = host.Scenes.RegisteredNames.Where(name => !FrameBudgets.All.Any(r => r.Scene == name)).ToList();
+        Assert.True(missing.Count == 0, $"Scenes without a row in {nameof(FrameBudgets)}: {string.Join(", ", missing)}.");
+    }
+
+    [Theory]
+    [MemberData(nameof(FrameBudgets.Names), MemberType = typeof(FrameBudgets))]
+    public void Warm_frames_allocate_nothing_on_the_game_thread(string runName)
+    {
+        var run = FrameBudgets.Find(runName);
+        var (host, actor) = run.Begin();
+        using var _ = host;
+        run.Input.HoldOn(host);
+        SceneRun.Step(host, WarmUpFrames);
+
+        // The path is summed frame by frame: walking in circles may end where it began. A frame that writes
+        // a log line (a periodic report, say) may allocate that line; every other frame must allocate nothing.
+        float path = 0f;
+        var last = actor?.Transform.Position ?? Vector3.Zero;
+        int logged = 0, gameThread = Environment.CurrentManagedThreadId;
+        host.Log.LineWritten += _ => { if (Environment.CurrentManagedThreadId == gameThread) logged++; };
+        long bytes = 0;
+        int framesWithGarbage = 0;
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            int loggedBefore = logged;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            SceneRun.Step(host, 1);
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frameBytes > 0 && logged == loggedBefore)
+            {
+                bytes += frameBytes;
+                framesWithGarbage++;
+            }
+            if (actor is null) continue;
+            var now = actor.Transform.Position;
+            path += Vector3.Distance(now, last);
+            last = now;
+        }
+
+        Assert.True(bytes == 0, $"{run.Name} ({run.Scene}): {framesWithGarbage} of {MeasuredFrames} warm frames allocated, {bytes} bytes in all ({bytes / (double)MeasuredFrames:0.#} per frame); expected none.");
+        if (actor is not null)
+            Assert.True(path > 2f, $"{run.Name}: {actor.Name} went only {path:0.##} m, so the frames measured no walking or driving.");
+    }
+}
