@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private struct DrawItem
     {
         public MeshRenderer Renderer;
+        public int Section;
         public EngineMaterial Material;
         public Matrix4x4 World;
         public float Distance;
@@ -33,7 +34,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly Texture2D _white;
-    private readonly Texture2D _black;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly List<VisibleRenderer> _visible = new();
@@ -49,17 +49,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!_lit.IsValid) log.Error("The lighting shader did not compile; drawing with raylib's plain shader.");
 
         var white = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
-        var black = Raylib.GenImageColor(1, 1, new RlColor(0, 0, 0, 255));
         _white = Raylib.LoadTextureFromImage(white);
-        _black = Raylib.LoadTextureFromImage(black);
         Raylib.UnloadImage(white);
-        Raylib.UnloadImage(black);
 
         _material = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
         {
             _material.Shader = _lit.Shader;
             _lit.Shader.Locs[(int)ShaderLocationIndex.MapEmission] = _lit.Location("emissionMap");
+            // The shader turns normals with the model matrix itself, so raylib need not invert a matrix per draw.
+            _lit.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = -1;
         }
     }
 
@@ -80,7 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = ViewMath.View(camera);
         var projection = ViewMath.Projection(fov, aspect, near, far);
         if (shake != Vector2.Zero) projection *= Matrix4x4.Identity with { M41 = shake.X, M42 = shake.Y };
-        Clear(world, camera);
+        Clear(world, camera, _sky);
         Collect(world, camera, aspect);
 
         var fogColor = camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor;
@@ -141,7 +140,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(saved.View);
     }
 
-    private static void Clear(RenderWorld world, Camera camera)
+    private static void Clear(RenderWorld world, Camera camera, SkyPainter sky)
     {
         if (camera.ClearDepthOnly)
         {
@@ -151,7 +150,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ColorMask(true, true, true, true);
             return;
         }
-        Raylib.ClearBackground(ToRl(camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor));
+        // Under a painted sky the clear is the sky's colour far below the horizon, which the gradient reaches.
+        var clear = !camera.ClearToSky ? camera.BackgroundColor : sky.IsValid ? SkyPainter.FarBelow(world.SkyHorizon) : world.SkyHorizon;
+        Raylib.ClearBackground(ToRl(clear));
     }
 
     private void Collect(RenderWorld world, Camera camera, float aspect)
@@ -168,7 +169,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 order = _materialOrder.Count;
                 _materialOrder[material] = order;
             }
-            var item = new DrawItem { Renderer = v.Renderer, Material = material, World = v.World, MaterialOrder = order, Distance = v.DistanceSquared };
+            var item = new DrawItem { Renderer = v.Renderer, Section = v.Section, Material = material, World = v.World, MaterialOrder = order, Distance = v.DistanceSquared };
             if (material.Transparent) _transparent.Add(item);
             else _opaque.Add(item);
         }
@@ -198,7 +199,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ApplyMaterial(material);
         }
         var transform = Matrix4x4.Transpose(item.World);
-        foreach (var part in _meshes.Get(item.Renderer.Mesh!)) Raylib.DrawMesh(part, _material, transform);
+        foreach (var part in _meshes.Get(item.Renderer.Mesh!)[item.Section]) Raylib.DrawMesh(part, _material, transform);
     }
 
     private void ApplyMaterial(EngineMaterial material)
@@ -206,7 +207,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var maps = _material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
         maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } main ? Textures.Get(main) : _white;
-        maps[(int)MaterialMapIndex.Emission].Texture = material.EmissionTexture is { } glow ? Textures.Get(glow) : _black;
+        // Without a glow texture the emission slot stays empty: raylib then binds nothing for it on each draw
+        // (the shader does not read it when the strength is 0).
+        maps[(int)MaterialMapIndex.Emission].Texture = material.EmissionTexture is { } glow ? Textures.Get(glow) : default;
         if (!_lit.IsValid) return;
         bool unlit = material.Unlit || material.Shader == "Unlit";
         float emission = material.EmissionTexture is null ? 0f : MathF.Max(0f, material.EmissionStrength);
@@ -222,8 +225,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _sky.Dispose();
         Raylib.UnloadTexture(_white);
-        Raylib.UnloadTexture(_black);
         _lit.Dispose();
     }
 }

@@ -2,13 +2,17 @@ using System.Numerics;
 
 namespace Woofhold.Engine;
 
-/// <summary>One renderer a camera may see, with the pose it is drawn at and its distance.</summary>
-public readonly record struct VisibleRenderer(MeshRenderer Renderer, Matrix4x4 World, float DistanceSquared);
+/// <summary>One section of a renderer's mesh (see <see cref="Mesh.Sections"/>) a camera may see, with the pose it is drawn at and its distance.</summary>
+public readonly record struct VisibleRenderer(MeshRenderer Renderer, int Section, Matrix4x4 World, float DistanceSquared)
+{
+    public int TriangleCount => Renderer.Mesh!.Sections.Sections[Section].TriangleCount;
+}
 
 /// <summary>
 /// Which renderers of a <see cref="RenderWorld"/> a camera may see: live renderers with a mesh whose
-/// bounding sphere touches the camera's view. The desktop renderer draws exactly this list, and tests
-/// count a scene's triangles and draws from it, so budgets and the picture agree.
+/// bounding sphere touches the camera's view, and of a large mesh the sections that do. The desktop
+/// renderer draws exactly this list, one draw per entry, and tests count a scene's triangles and draws
+/// from it, so budgets and the picture agree.
 /// </summary>
 public static class ViewCulling
 {
@@ -49,11 +53,23 @@ public static class ViewCulling
             if (!r.IsLive || r.Mesh is null || r.Mesh.Indices.Length == 0) continue;
             if (r.IsDebugOnly && !world.ShowColliders) continue;
             var worldMatrix = r.Transform.WorldMatrix;
+            float scale = MaxScale(worldMatrix);
             var (min, max) = r.Mesh.Bounds;
             var centre = Vector3.Transform((min + max) * 0.5f, worldMatrix);
-            float radius = ((max - min) * 0.5f).Length() * MaxScale(worldMatrix);
-            if (!SphereVisible(Vector3.Transform(centre, view), radius, tanX, tanY, near, far)) continue;
-            into.Add(new VisibleRenderer(r, worldMatrix, Vector3.DistanceSquared(centre, eye)));
+            if (!SphereVisible(Vector3.Transform(centre, view), ((max - min) * 0.5f).Length() * scale, tanX, tanY, near, far)) continue;
+            var sections = r.Mesh.Sections.Sections;
+            if (sections.Count == 1)
+            {
+                into.Add(new VisibleRenderer(r, 0, worldMatrix, Vector3.DistanceSquared(centre, eye)));
+                continue;
+            }
+            for (int i = 0; i < sections.Count; i++)
+            {
+                var part = sections[i];
+                var partCentre = Vector3.Transform((part.Min + part.Max) * 0.5f, worldMatrix);
+                if (!SphereVisible(Vector3.Transform(partCentre, view), ((part.Max - part.Min) * 0.5f).Length() * scale, tanX, tanY, near, far)) continue;
+                into.Add(new VisibleRenderer(r, i, worldMatrix, Vector3.DistanceSquared(partCentre, eye)));
+            }
         }
     }
 

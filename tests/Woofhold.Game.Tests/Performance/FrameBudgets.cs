@@ -21,16 +21,16 @@ internal static class FrameBudgets
     public static readonly SceneRun[] Runs =
     {
         //  run                scene                            launch                                   start                     player holds           triangles draws
-        new("splash to menu",  SplashScene.Name,                new LaunchOptions(),                     RunStart.ThroughSplash,   PlayerInput.None,      new(9500, 16)),
-        new("menu",            MainMenuSceneBuilder.SceneName,  Scene(MainMenuSceneBuilder.SceneName),   RunStart.AsLaunched,      PlayerInput.None,      new(9500, 16)),
-        new("mode 1 walking",  GameplaySceneBuilder.SceneName,  Level(1, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(29000, 44)),
-        new("mode 1 driving",  GameplaySceneBuilder.SceneName,  Level(1, 2),                             RunStart.Drive,           PlayerInput.Circling,  new(17500, 24)),
-        new("mode 2 dog",      GameplaySceneBuilder.SceneName,  Level(2, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 34)),
-        new("mode 3 dog",      GameplaySceneBuilder.SceneName,  Level(3, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 34)),
-        new("mode 4 town",     GameplaySceneBuilder.SceneName,  Level(4, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(12500, 20)),
+        new("splash to menu",  SplashScene.Name,                new LaunchOptions(),                     RunStart.ThroughSplash,   PlayerInput.None,      new(9500, 19)),
+        new("menu",            MainMenuSceneBuilder.SceneName,  Scene(MainMenuSceneBuilder.SceneName),   RunStart.AsLaunched,      PlayerInput.None,      new(9500, 19)),
+        new("mode 1 walking",  GameplaySceneBuilder.SceneName,  Level(1, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(25000, 60)),
+        new("mode 1 driving",  GameplaySceneBuilder.SceneName,  Level(1, 2),                             RunStart.Drive,           PlayerInput.Circling,  new(15500, 48)),
+        new("mode 2 dog",      GameplaySceneBuilder.SceneName,  Level(2, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 50)),
+        new("mode 3 dog",      GameplaySceneBuilder.SceneName,  Level(3, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 50)),
+        new("mode 4 town",     GameplaySceneBuilder.SceneName,  Level(4, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(7600, 25)),
         new("puzzle",          PuzzleSceneBuilder.SceneName,    new LaunchOptions { PuzzleLevel = 0 },   RunStart.AsLaunched,      PlayerInput.None,      new(1200, 15)),
-        new("showcase",        ShowcaseScene.Name,              Scene(ShowcaseScene.Name),               RunStart.AsLaunched,      PlayerInput.None,      new(17000, 22)),
-        new("playground",      PlaygroundScene.Name,            Scene(PlaygroundScene.Name),             RunStart.AsLaunched,      PlayerInput.Circling,  new(23000, 90)),
+        new("showcase",        ShowcaseScene.Name,              Scene(ShowcaseScene.Name),               RunStart.AsLaunched,      PlayerInput.None,      new(17000, 32)),
+        new("playground",      PlaygroundScene.Name,            Scene(PlaygroundScene.Name),             RunStart.AsLaunched,      PlayerInput.Circling,  new(23000, 84)),
     };
 
     private static LaunchOptions Scene(string name) => new() { StartScene = name };
@@ -45,20 +45,20 @@ internal static class FrameBudgets
     private static FrameBudget PreviewBudget(string view) => view switch
     {
         //  view           triangles  draws
-        "house"       => new(15000, 10),
-        "kitchen"     => new(15500, 14),
-        "living"      => new(26000, 42),
-        "kids"        => new(15500, 15),
-        "yard"        => new(22000, 20),
-        "backyard"    => new(26500, 46),
-        "street"      => new(26000, 33),
-        "park"        => new(11500, 16),
-        "shops"       => new(15000, 20),
-        "vet"         => new(11000, 10),
-        "overview"    => new(28500, 66),
-        "town"        => new(23000, 34),
-        "market"      => new(21500, 56),
-        "garden"      => new(22500, 46),
+        "house"       => new(14500, 27),
+        "kitchen"     => new(12600, 24),
+        "living"      => new(22300, 60),
+        "kids"        => new(13400, 27),
+        "yard"        => new(17700, 38),
+        "backyard"    => new(26800, 78),
+        "street"      => new(24700, 60),
+        "park"        => new(11600, 33),
+        "shops"       => new(11600, 26),
+        "vet"         => new(6300, 13),
+        "overview"    => new(28700, 96),
+        "town"        => new(20500, 62),
+        "market"      => new(16300, 62),
+        "garden"      => new(18200, 59),
         _ => new(0, 0),
     };
 

@@ -23,7 +23,7 @@ public sealed class RenderBudgetTests(ITestOutputHelper output)
         foreach (var camera in world.CamerasInOrder().ToList())
         {
             ViewCulling.Collect(world, camera, Aspect, visible);
-            int t = visible.Sum(v => v.Renderer.Mesh!.TriangleCount);
+            int t = visible.Sum(v => v.TriangleCount);
             triangles += t;
             draws += visible.Count;
             perCamera.Add($"{camera.Owner.Name}: {t} triangles in {visible.Count} draws");
