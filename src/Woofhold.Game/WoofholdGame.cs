@@ -9,6 +9,7 @@ public static class WoofholdGame
 {
     public static void Install(GameHost host, LaunchOptions options)
     {
+        ContentWarmUp.Start();
         CharacterControllers.RegisterAll();
         SceneCatalog.RegisterAll(host);
         options.Apply(host);
