@@ -26,6 +26,7 @@ internal sealed class DesktopOptions
           --headless               run the game loop without a window, 60 frames a second (needs --seconds)
           --stats                  print frame times (average, 99th percentile, longest), allocations and peak memory on exit
           --bench-render N         compare drawing N objects through the renderer with bare Raylib
+          --soak N                 load N scenes in turn (menu, every level, every puzzle), printing memory every 50
           --help                   show this text
         Local services (ads, consent, remote configuration, review):
           --ad-latency MS          how long the ad network takes to answer (default: ads-settings.json, 400)
@@ -77,10 +78,13 @@ internal sealed class DesktopOptions
 
     public int? BenchRenderObjects { get; private set; }
 
+    /// <summary>Scene loads of a soak run (see <see cref="Hosting.SoakRun"/>).</summary>
+    public int? SoakLoads { get; private set; }
+
     public string? Error { get; private set; }
 
     /// <summary>Scripted runs (screenshots, timed runs, benchmarks) leave the remembered window settings alone.</summary>
-    public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null;
+    public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null || SoakLoads is not null;
 
     /// <summary>The local services' settings from their flags (see <see cref="ServiceArguments"/>).</summary>
     public ServiceOptions Services { get; private set; } = new();
@@ -148,6 +152,9 @@ internal sealed class DesktopOptions
                 case "--bench-render":
                     if (Value() is { } n) o.BenchRenderObjects = ParseInt(o, arg, n, 1, 100_000);
                     break;
+                case "--soak":
+                    if (Value() is { } loads) o.SoakLoads = ParseInt(o, arg, loads, 1, 1_000_000);
+                    break;
                 default:
                     o.Error = $"Unknown option '{arg}' (try --help).";
                     break;
@@ -168,6 +175,7 @@ internal sealed class DesktopOptions
         else if (Headless && ScreenshotFile is not null) Error = "--screenshot needs a window; it cannot go with --headless.";
         else if (Headless && Seconds is null) Error = "--headless needs --seconds N.";
         else if (Headless && BenchRenderObjects is not null) Error = "--bench-render needs a window; it cannot go with --headless.";
+        else if (Headless && SoakLoads is not null) Error = "--soak runs in the window; it cannot go with --headless.";
     }
 
     private static (int, int)? ParseSize(DesktopOptions o, string text)

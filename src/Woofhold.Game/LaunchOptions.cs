@@ -53,7 +53,7 @@ public sealed class LaunchOptions
         host.Scenes.SceneLoaded += OnLoaded;
     }
 
-    private static bool StartPuzzle(GameHost host, int level)
+    internal static bool StartPuzzle(GameHost host, int level)
     {
         if (level < 0 || level >= PuzzleLevels.Count)
         {
@@ -66,7 +66,7 @@ public sealed class LaunchOptions
     }
 
     // The same keys the menu writes before it loads the gameplay scene.
-    private static bool StartLevel(GameHost host, int mode, int level)
+    internal static bool StartLevel(GameHost host, int mode, int level)
     {
         if (mode is < 1 or > 4 || level < 1)
         {

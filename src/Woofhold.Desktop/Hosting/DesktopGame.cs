@@ -66,6 +66,7 @@ internal sealed class DesktopGame
     private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
     {
         var stats = new FrameStats();
+        var soak = _options.SoakLoads is int loads ? new SoakRun(loads) : null;
         double previousStart = 0;
         int exitCode = 0;
         bool first = true;
@@ -103,6 +104,7 @@ internal sealed class DesktopGame
             }
             Raylib.EndDrawing();
             stats.AddWork(clock.Elapsed.TotalSeconds - start);
+            soak?.AfterFrame(host, drawer);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
             WaitForNextFrame(clock, start);

@@ -102,6 +102,9 @@ internal sealed class FrameStats
     /// <summary>VmHWM of /proc/self/status in MB; null where the system does not report it.</summary>
     public static long? PeakResidentMb() => StatusFieldMb("VmHWM:");
 
+    /// <summary>VmRSS of /proc/self/status in MB: resident memory now.</summary>
+    public static long? ResidentMb() => StatusFieldMb("VmRSS:");
+
     private static long? StatusFieldMb(string field)
     {
         try

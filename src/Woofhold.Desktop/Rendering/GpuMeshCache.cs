@@ -25,6 +25,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly List<EngineMesh> _stale = new();
     private int _frame;
 
+    /// <summary>Meshes on the GPU now.</summary>
+    public int Count => _entries.Count;
+
     /// <summary>The GPU parts of each section of <paramref name="mesh"/>, uploaded on first use.</summary>
     public RlMesh[][] Get(EngineMesh mesh)
     {

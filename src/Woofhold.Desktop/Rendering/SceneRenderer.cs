@@ -64,6 +64,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public GpuTextureCache Textures { get; }
 
+    /// <summary>Meshes uploaded and kept on the GPU now.</summary>
+    public int MeshCount => _meshes.Count;
+
     /// <summary>Clears for <paramref name="camera"/> and draws the world through it into a <paramref name="width"/>×<paramref name="height"/> view.</summary>
     public void DrawCamera(RenderWorld world, Camera camera, int width, int height, Vector2 shake)
     {
