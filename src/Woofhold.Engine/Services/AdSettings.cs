@@ -114,7 +114,7 @@ public sealed class AdSettings
         var kinds = new List<AdKind>();
         foreach (var item in v.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.String || !ServiceArguments.TryParseKind(item.GetString()!, out var kind)) return false;
+            if (item.ValueKind != JsonValueKind.String || !AdKindNames.TryParse(item.GetString()!, out var kind)) return false;
             kinds.Add(kind);
         }
         into.Clear();

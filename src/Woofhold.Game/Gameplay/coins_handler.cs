@@ -95,6 +95,7 @@ public sealed class coins_handler : Script
         {
             Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(balance, VideoCoins));
         }
+        Prefs.SaveIfDirty();
         Coins_addition();
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class PuzzleGameManager
     public void onRewardGranted()
     {
         Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(Prefs.GetInt(CoinBalance.Key, 0)));
+        Prefs.SaveIfDirty();
         coins_handler.instance?.Update_coins();
     }
 
@@ -56,6 +57,7 @@ public sealed partial class PuzzleGameManager
 
         int unlocked = Prefs.GetInt(UnlockLevelKey, 1);
         if (Prefs.GetInt(SelectedLevelKey, 1) == unlocked) Prefs.SetInt(UnlockLevelKey, unlocked + 1);
+        Prefs.SaveIfDirty();
 
         Device.Vibrate();
         if (SoundManager_Script.instance is { IsAlive: true } sound)
