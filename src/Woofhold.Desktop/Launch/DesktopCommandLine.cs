@@ -101,8 +101,8 @@ internal sealed class DesktopCommandLine
             LatencyMs = r.GetValue(_serviceLatency),
             AdLatencyMs = r.GetValue(_adLatency),
             AdFillRate = r.GetValue(_adFill),
-            AdLoadFailures = r.GetValue(_adFailLoad),
-            AdShowFailures = r.GetValue(_adFailShow),
+            AdLoadFailures = IfGiven(r, _adFailLoad),
+            AdShowFailures = IfGiven(r, _adFailShow),
             AdsUnresponsive = r.GetValue(_adSilent) ? true : null,
             AdSeconds = r.GetValue(_adSeconds),
             AdSeed = r.GetValue(_adSeed),
@@ -111,6 +111,9 @@ internal sealed class DesktopCommandLine
             ForgetConsent = r.GetValue(_forgetConsent),
         },
     };
+
+    // A list option not given reads as an empty list, which would clear the settings file's lists.
+    private static T? IfGiven<T>(ParseResult r, Option<T> option) => r.GetResult(option) is null ? default : r.GetValue(option);
 
     private void CheckCombinations(CommandResult c)
     {
@@ -140,7 +143,9 @@ internal sealed class DesktopCommandLine
 
     private string FirstError(ParseResult result)
     {
-        string message = result.Errors[0].Message;
+        // A value's own problem explains a stray word after it better than "unrecognized" does.
+        var error = result.Errors.FirstOrDefault(e => e.SymbolResult is OptionResult or ArgumentResult) ?? result.Errors[0];
+        string message = error.Message;
         foreach (var token in result.UnmatchedTokens)
         {
             if (!message.Contains(token, StringComparison.Ordinal)) continue;
@@ -161,6 +166,12 @@ internal sealed class DesktopCommandLine
             CustomParser = argument =>
             {
                 if (argument.Tokens is not [{ } token]) return default;
+                // "--scene --mode 1" forgot the scene's name; the next option is not that name.
+                if (token.Value.StartsWith("--", StringComparison.Ordinal))
+                {
+                    argument.AddError($"{name} needs a value before {token.Value}.");
+                    return default;
+                }
                 var value = read(name, token.Value, out string? error);
                 if (error is not null) argument.AddError(error);
                 return value;

@@ -62,6 +62,9 @@ public sealed class SceneManager
         _definitions.Add(new SceneDefinition(index, name, build));
     }
 
+    /// <summary>The names of the registered scenes, by number.</summary>
+    public IEnumerable<string> RegisteredNames => _definitions.OrderBy(d => d.Index).Select(d => d.Name).ToList();
+
     public bool IsRegistered(string name) => _definitions.Exists(d => d.Name == name);
 
     public bool IsRegistered(int index) => _definitions.Exists(d => d.Index == index);
