@@ -24,6 +24,7 @@ internal sealed class DesktopCommandLine
     private readonly Option<List<AdKind>?> _adFailLoad, _adFailShow;
     private readonly Option<ServiceFailures?> _serviceFail;
     private readonly Option<bool> _headless, _stats, _adSilent, _forgetConsent;
+    private readonly HelpOption _help;
 
     public DesktopCommandLine()
     {
@@ -58,6 +59,7 @@ internal sealed class DesktopCommandLine
         foreach (var option in _root.Options.OfType<VersionOption>().ToList()) _root.Options.Remove(option);
         _root.Directives.Clear();
         _root.Validators.Add(CheckCombinations);
+        _help = _root.Options.OfType<HelpOption>().Single();
     }
 
     /// <summary>The names of every option, as the help text lists them.</summary>
@@ -66,6 +68,8 @@ internal sealed class DesktopCommandLine
     public Parsed Parse(IReadOnlyList<string> args)
     {
         var result = _root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        // Asking for help wins over everything else on the line, even over its mistakes.
+        if (result.GetResult(_help) is not null) return new Parsed(new DesktopOptions { Help = true }, null);
         if (result.Errors.Count > 0) return new Parsed(null, FirstError(result));
         return new Parsed(Read(result), null);
     }
@@ -80,7 +84,6 @@ internal sealed class DesktopCommandLine
 
     private DesktopOptions Read(ParseResult r) => new()
     {
-        Help = r.GetResult(_root.Options.OfType<HelpOption>().Single()) is not null,
         Size = r.GetValue(_size),
         DataDir = r.GetValue(_dataDir),
         DeviceMemoryMb = r.GetValue(_deviceMemory),
