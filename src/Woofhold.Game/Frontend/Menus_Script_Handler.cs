@@ -71,8 +71,8 @@ public sealed partial class Menus_Script_Handler : Script
         sound.playMusic_Sound(sound.mmSound);
         sound.volumeSilder = volumeSilder_ref;
         sound.musicSilder = musicSilder_ref;
-        sound.set_AudioListinerVolume(Prefs.GetFloat("savedVolume", 1f));
-        sound.set_AudioListinerMusic(Prefs.GetFloat("savedMusicVolume", 1f));
+        sound.set_AudioListinerVolume(SavedVolume.Read(Prefs, "savedVolume", Log));
+        sound.set_AudioListinerMusic(SavedVolume.Read(Prefs, "savedMusicVolume", Log));
     }
 
     private void ChooseEntryPanel()
