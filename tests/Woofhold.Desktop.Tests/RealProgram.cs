@@ -6,7 +6,10 @@ namespace Woofhold.Desktop.Tests;
 /// <summary>The real game, started as a player's shell would start it, through the same dotnet host.</summary>
 internal static partial class RealProgram
 {
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => StartOn(null, args);
+
+    /// <summary>Starts the game on X display <paramref name="display"/> (":N"), or with no display when null.</summary>
+    public static Process StartOn(string? display, params string[] args)
     {
         string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } given ? given : "dotnet";
         var info = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -15,6 +18,7 @@ internal static partial class RealProgram
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null) info.Environment["DISPLAY"] = display;
         return Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Woofhold.Engine;
 
 namespace Woofhold.Desktop.Tests;
@@ -19,9 +18,7 @@ public sealed class SignalTests
             using var game = RealProgram.Start("--headless", "--seconds", "86400", "--mode", "1", "--level", "3", "--data-dir", folder);
             var output = game.StandardOutput.ReadToEndAsync();
             var errors = game.StandardError.ReadToEndAsync();
-            string log = Path.Combine(folder, "woofhold.log");
-            var clock = Stopwatch.StartNew();
-            while (!LogHas(log, "Scene loaded: Gameplay") && clock.Elapsed < TimeSpan.FromSeconds(30) && !game.HasExited) await Task.Delay(20);
+            Assert.True(await ProgressLog.WaitFor(folder, "Scene loaded: Gameplay", game, TimeSpan.FromSeconds(30)), "the level never loaded");
             Assert.False(game.HasExited, "the game ended before it was signalled");
 
             RealProgram.Signal(game, signal);
@@ -37,19 +34,6 @@ public sealed class SignalTests
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static bool LogHas(string path, string text)
-    {
-        try
-        {
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd().Contains(text, StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
         }
     }
 }

@@ -33,7 +33,7 @@ public static class MonkeyRun
                 drives++;
                 if (fault is null) continue;
                 Console.WriteLine($"Monkey fault with seed {runSeed} at {start}: {fault}");
-                Console.WriteLine($"Repeat it with: dotnet run --project tools/Woofhold.Faults -- monkey --seed {runSeed} --frames {frames}");
+                Console.WriteLine($"Repeat it with: scripts/monkey.sh --seed {runSeed} --frames {frames}");
                 return 1;
             }
             Console.WriteLine($"Seed {runSeed}: every start ran {frames} frames without a fault ({clock.Elapsed.TotalSeconds:F0} s so far).");

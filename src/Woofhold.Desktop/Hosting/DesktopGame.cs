@@ -48,6 +48,7 @@ internal sealed class DesktopGame
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen && !_options.IsScripted) ToggleFullscreen();
+        using var displayLoss = new DisplayLossSave(host);
 
         int exitCode;
         using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
