@@ -1,11 +1,11 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Menu;
+using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Preview;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game;
 

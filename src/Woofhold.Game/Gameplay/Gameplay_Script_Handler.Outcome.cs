@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 

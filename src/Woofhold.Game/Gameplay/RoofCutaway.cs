@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Environment;
+namespace Woofhold.Game.Gameplay;
 
 /// <summary>
 /// Lifts a house's roof off while the main camera is inside the house, so a follow camera sees the rooms

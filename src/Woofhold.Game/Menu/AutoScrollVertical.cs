@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>
 /// Keeps the entry that the keyboard or gamepad selects inside the visible band of a vertical list,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>
 /// The puzzle mode's level grid: a picture on every open puzzle, locks on the rest, a rewarded

@@ -1,7 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Services;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>
 /// The front end's advertising requests, all through the services facade and all fire-and-forget:

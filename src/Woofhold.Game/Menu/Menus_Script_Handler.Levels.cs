@@ -1,7 +1,7 @@
 using Woofhold.Engine;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>The level grids of the four modes: locks, level buttons and the rewarded unlocks.</summary>
 public sealed partial class Menus_Script_Handler

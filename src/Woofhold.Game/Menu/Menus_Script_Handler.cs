@@ -1,7 +1,7 @@
 using Woofhold.Engine;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>
 /// The main menu's conductor. It owns the chain of front-end panels (main menu, dog selection,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Menu;
+namespace Woofhold.Game.Menu;
 
 /// <summary>A paw that hops while something loads.</summary>
 public sealed class PawBounce : Script

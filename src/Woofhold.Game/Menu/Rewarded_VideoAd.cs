@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>Which mode's level grid a watched rewarded video opens a level in.</summary>
 public enum Rewarded_VideoAd

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Menu;
+namespace Woofhold.Game.Menu;
 
 /// <summary>Shows the player's coin balance ("total_coins") each time its screen is shown.</summary>
 public sealed class SavedCoinsLabel : Script

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>Records whether the pointer is holding its button down.</summary>
 public sealed class ScrollButton : Script, IPointerDownHandler, IPointerUpHandler

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Menu;
 
 /// <summary>Steps a horizontal list left or right by a fixed fraction of its scrollable width per press.</summary>
 public sealed class ScrollViewSystem : Script

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Menu;
+namespace Woofhold.Game.Menu;
 
 /// <summary>Shows the chosen dog ("SelectedDog") of a row of dog models each time the row is shown.</summary>
 public sealed class ShowSelectedDog : Script

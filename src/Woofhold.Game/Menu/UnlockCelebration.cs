@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Menu;
+namespace Woofhold.Game.Menu;
 
 /// <summary>
 /// The little show when a mode opens: the padlock on the mode's emblem shakes, springs open and

@@ -2,7 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Player;
 
-namespace Woofhold.Game.Content.Playground;
+namespace Woofhold.Game.Playground;
 
 /// <summary>The playground's C key (or "Car" button): hop from the dog into the car and back out.</summary>
 public sealed class PlaygroundDriveSwitch : Script

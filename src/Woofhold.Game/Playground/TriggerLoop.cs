@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Playground;
+namespace Woofhold.Game.Playground;
 
 /// <summary>Scenery life: fires its object's animation triggers one after another, one every <see cref="interval"/> seconds.</summary>
 public sealed class TriggerLoop : Script

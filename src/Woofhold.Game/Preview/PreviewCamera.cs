@@ -1,7 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Preview;
 
-namespace Woofhold.Game.Content.Preview;
+namespace Woofhold.Game.Preview;
 
 /// <summary>
 /// A camera for looking round a scene without a level: it starts at a named view; Tab steps to the scene's

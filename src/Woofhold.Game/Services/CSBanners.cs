@@ -1,4 +1,6 @@
 using Woofhold.Engine;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 

@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Gameplay;
+namespace Woofhold.Game.Shared;
 
 /// <summary>Values that outlive scene loads for as long as the program runs.</summary>
 public static class GameConstants

@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Shared;
 
 /// <summary>The web pages the game's buttons open.</summary>
 public static class GameLinks

@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Gameplay;
+namespace Woofhold.Game.Shared;
 
 /// <summary>
 /// Saved-progress keys that are built from numbers. Keys are plain concatenations with decimal

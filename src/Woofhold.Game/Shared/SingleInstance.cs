@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Services;
+namespace Woofhold.Game.Shared;
 
 /// <summary>
 /// The one instance of a services script, found among the loaded objects when first asked for. A

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Shared;
 
 /// <summary>
 /// The one sound manager of the run: music, clicks, the whoosh and the jingles on four channels

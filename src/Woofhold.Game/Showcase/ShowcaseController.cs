@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Showcase;
+namespace Woofhold.Game.Showcase;
 
 /// <summary>
 /// Brings the showcase to life: the bark button barks (and pops), the slider sets the master volume,

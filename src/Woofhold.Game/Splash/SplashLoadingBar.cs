@@ -1,7 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Services;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Splash;
 
 /// <summary>
 /// The splash's loading bar: it fills over the longest time the splash may stay up, easing so that it

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Frontend;
+namespace Woofhold.Game.Splash;
 
 /// <summary>Picks the graphics quality level from the device's memory when the splash starts.</summary>
 public sealed class SplashVideo : Script

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Ui;
 
-namespace Woofhold.Game.Content.Ui;
+namespace Woofhold.Game.Ui;
 
 /// <summary>
 /// Makes a button feel pressable: it grows a little under the pointer or the keyboard selection,

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Ui;
+namespace Woofhold.Game.Ui;
 
 /// <summary>
 /// When a screen opens while the player steers with the keyboard or a gamepad (something is

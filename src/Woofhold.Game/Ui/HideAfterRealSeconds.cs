@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Ui;
+namespace Woofhold.Game.Ui;
 
 /// <summary>Hides its object a few real seconds after it is shown (hints and short notes).</summary>
 public sealed class AutoHide : Script

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Ui;
+namespace Woofhold.Game.Ui;
 
 /// <summary>
 /// The bar of a loading screen: empty when the screen is shown, full after <see cref="fillSeconds"/>

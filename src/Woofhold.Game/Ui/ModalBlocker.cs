@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Ui;
+namespace Woofhold.Game.Ui;
 
 /// <summary>Holds an <see cref="InteractionLock"/> for as long as its own object is shown.</summary>
 public sealed class ModalBlocker : Script

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Ui;
+namespace Woofhold.Game.Ui;
 
 /// <summary>Each time its object is shown it grows from a little smaller and fades in, on real time.</summary>
 public sealed class PopIn : Script

@@ -1,6 +1,7 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content.Ui;
 
-namespace Woofhold.Game.Content.Ui;
+namespace Woofhold.Game.Ui;
 
 /// <summary>Rings a slider's handle in the selection colour while the keyboard or gamepad has it.</summary>
 public sealed class SliderFocus : Script

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Playground;
 using Woofhold.Game.Player;
+using Woofhold.Game.Playground;
 
 namespace Woofhold.Game.Tests.Content;
 

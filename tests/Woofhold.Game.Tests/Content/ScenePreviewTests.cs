@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Preview;
+using Woofhold.Game.Preview;
 
 namespace Woofhold.Game.Tests.Content;
 

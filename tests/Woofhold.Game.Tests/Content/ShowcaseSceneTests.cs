@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Showcase;
+using Woofhold.Game.Showcase;
 
 namespace Woofhold.Game.Tests.Content;
 

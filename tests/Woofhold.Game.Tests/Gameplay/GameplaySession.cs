@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content;
 using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 

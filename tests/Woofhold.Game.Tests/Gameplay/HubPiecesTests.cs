@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
@@ -80,7 +80,7 @@ public sealed class HubPiecesTests
         var hub = session.Hub;
         session.Host.Device.LinkLauncher = _ => true;
         hub.rateUSButton();
-        Assert.Equal(Woofhold.Game.Content.GameLinks.StorePage, Assert.Single(session.Host.Device.OpenedLinks));
+        Assert.Equal(Woofhold.Game.Shared.GameLinks.StorePage, Assert.Single(session.Host.Device.OpenedLinks));
         hub.rate_us_dialoug!.SetActive(true);
         hub.not_now_rate();
         Assert.False(hub.rate_us_dialoug.ActiveSelf);

@@ -1,4 +1,5 @@
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 

@@ -1,7 +1,8 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content;
-using Woofhold.Game.Frontend;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 

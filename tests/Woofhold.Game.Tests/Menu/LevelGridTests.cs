@@ -1,9 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Ui;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The level grids: locks, level buttons with the delayed load, and the rewarded unlocks.</summary>
 [Collection("Scenes")]

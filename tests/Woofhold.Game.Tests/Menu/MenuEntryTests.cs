@@ -1,8 +1,7 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>Which panel the menu opens on, the start-up loading screen and the return marks from the gameplay.</summary>
 [Collection("Scenes")]

@@ -1,9 +1,9 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The launch option that opens one menu screen straight away, for looking at it.</summary>
 [Collection("Scenes")]

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>A headless run of the real menu scene, started from a fresh program state.</summary>
 internal sealed class MenuScene : IDisposable

@@ -1,10 +1,11 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Menu;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Tests.Services;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>
 /// The menu reached the way a player reaches it: from the splash, with the services layer answering.

@@ -1,8 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The mode cards' locks and hints, and the one-time celebrations of a newly opened mode.</summary>
 [Collection("Scenes")]

@@ -1,8 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>Walking the panel chain with the pointer, the keyboard and the back key.</summary>
 [Collection("Scenes")]

@@ -1,7 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The puzzle level grid: first-run keys, locks and pictures, scrolling, the rewarded unlock and the puzzle load.</summary>
 [Collection("Scenes")]

@@ -1,7 +1,7 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The scroll list scripts on the menu's lists: stepping the dog cards and following the keyboard in the puzzle list.</summary>
 [Collection("Scenes")]

@@ -1,9 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Sounds;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Tests.Frontend;
+namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The sound manager's single instance, its channels and the two volume settings through the menu.</summary>
 [Collection("Scenes")]

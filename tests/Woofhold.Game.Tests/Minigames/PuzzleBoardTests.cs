@@ -1,6 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Tests.Minigames;
 

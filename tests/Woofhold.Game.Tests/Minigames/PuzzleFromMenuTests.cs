@@ -1,9 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Minigames;
-using Woofhold.Game.Tests.Frontend;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Tests.Menu;
 
 namespace Woofhold.Game.Tests.Minigames;
 

@@ -1,8 +1,6 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Gameplay;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Tests.Minigames;
 

@@ -1,7 +1,7 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Gameplay;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Minigames;
 

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Tests.Services;

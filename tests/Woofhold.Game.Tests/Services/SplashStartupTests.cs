@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
+using Woofhold.Game.Content.Services;
 using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Services;
 

@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Splash;
 
 namespace Woofhold.Game.Tests.Services;
 

@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay;
 

@@ -1,7 +1,9 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Menu;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
+using Woofhold.Game.Menu;
 
 namespace Woofhold.Game.Content.Menu;
 

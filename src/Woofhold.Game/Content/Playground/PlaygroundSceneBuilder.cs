@@ -2,6 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Player;
+using Woofhold.Game.Playground;
 
 namespace Woofhold.Game.Content.Playground;
 

@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Town;
+using Woofhold.Game.Preview;
 
 namespace Woofhold.Game.Content.Preview;
 

@@ -4,7 +4,7 @@ using Woofhold.Game.Services;
 using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.Splash.UiParts;
 
-namespace Woofhold.Game.Content.Splash;
+namespace Woofhold.Game.Content.Services;
 
 /// <summary>
 /// The services object of the splash scene: the facade with its ad controllers and review manager,

@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Showcase;
 
 namespace Woofhold.Game.Content.Showcase;
 

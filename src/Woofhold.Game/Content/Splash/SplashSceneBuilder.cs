@@ -1,8 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Services;
 using Woofhold.Game.Content.Sounds;
-using Woofhold.Game.Frontend;
 using Woofhold.Game.Services;
+using Woofhold.Game.Splash;
+using Woofhold.Game.Ui;
 using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.Splash.UiParts;
 

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Puzzle;
 
 /// <summary>Finds what the pointer pressed in the 3D scene: a ray from the main camera, unless the press landed on the user interface.</summary>
 internal static class BoardPointer

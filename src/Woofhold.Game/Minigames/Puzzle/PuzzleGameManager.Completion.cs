@@ -1,9 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Puzzle;
 
 // The end of a puzzle level: coins, the next level opening, the jingle, the dialog and the coin-doubling offer.
 public sealed partial class PuzzleGameManager

@@ -1,9 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Puzzle;
 
 /// <summary>
 /// Runs one puzzle level around the board: picks its size and picture, and handles pause, resume,

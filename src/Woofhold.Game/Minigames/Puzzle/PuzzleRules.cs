@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Puzzle;
 
 /// <summary>
 /// The sliding puzzle's rules as plain computation: where a cell sits on the board, which

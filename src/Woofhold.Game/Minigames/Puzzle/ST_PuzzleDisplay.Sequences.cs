@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Puzzle;
 
 // The board's timed sequences: the start-up shuffle, the completion poll, the hint and the re-shuffle.
 public sealed partial class ST_PuzzleDisplay

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Puzzle;
 
 /// <summary>
 /// The sliding puzzle board: cuts the picture into Width × Height tiles, shuffles them with a

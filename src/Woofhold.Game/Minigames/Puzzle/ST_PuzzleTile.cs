@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Puzzle;
 
 /// <summary>
 /// One piece of the sliding puzzle. It remembers its home cell and the cell it stands in, glides

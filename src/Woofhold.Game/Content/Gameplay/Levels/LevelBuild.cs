@@ -2,6 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
+using Woofhold.Game.Preview;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 

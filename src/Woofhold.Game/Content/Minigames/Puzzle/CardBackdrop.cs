@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>What a puzzle dialog puts behind its card.</summary>
 public enum CardBackdrop

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>
 /// The sliding puzzle board and its tile template. The board stands upright at the world origin,

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>A dialog of the puzzle screen: its root on the screen's canvas and the card to fill.</summary>
 public sealed record PuzzleCard(SceneObject Root, Transform Card);

@@ -2,10 +2,11 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Gameplay;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>The puzzle screen's dialogs: pause, the hint offer, the level-complete dialog and the coin-doubling offer.</summary>
 public static class PuzzleDialogs

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>What the puzzle screen's controls give the scene: their lock (for dialogs) and the completion text.</summary>
 public sealed record PuzzleHudParts(InteractionLock Lock, SceneObject CompleteText);

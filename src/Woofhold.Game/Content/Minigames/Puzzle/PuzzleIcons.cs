@@ -1,7 +1,7 @@
 using Woofhold.Engine;
 using static Woofhold.Game.Content.Ui.IconPainter;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>The puzzle screen's own button icons, painted once and shared.</summary>
 public static class PuzzleIcons

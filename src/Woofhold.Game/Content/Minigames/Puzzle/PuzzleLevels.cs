@@ -1,6 +1,7 @@
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
 
-namespace Woofhold.Game.Content.Puzzle;
+
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>The twelve puzzle levels: boards grow from 3 × 3 to 5 × 5 as the pictures go on.</summary>
 public static class PuzzleLevels

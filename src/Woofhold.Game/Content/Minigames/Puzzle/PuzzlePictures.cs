@@ -1,7 +1,8 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Pictures;
+using Woofhold.Game.Minigames.Puzzle;
 
-namespace Woofhold.Game.Content;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>
 /// The pictures of the twelve puzzle levels, painted in code on first use and kept. The puzzle

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>The reference photo's stand and the pictures that show the whole puzzle.</summary>
 public sealed record PuzzlePictureFrames(SceneObject ReferenceImg, SceneObject CompletedImage);

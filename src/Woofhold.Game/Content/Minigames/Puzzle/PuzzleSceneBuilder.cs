@@ -2,9 +2,9 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>
 /// The puzzle scene: the board standing on a table under the camera, the reference photo beside it,

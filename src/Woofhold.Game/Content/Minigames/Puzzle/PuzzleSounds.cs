@@ -1,6 +1,6 @@
 using Woofhold.Engine;
 
-namespace Woofhold.Game.Content.Puzzle;
+namespace Woofhold.Game.Content.Minigames.Puzzle;
 
 /// <summary>The puzzle's own sounds, synthesized once and shared.</summary>
 public static class PuzzleSounds
