@@ -1,5 +1,4 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Preview;
@@ -37,7 +36,7 @@ public sealed class LaunchOptions
         if (PuzzleLevel is int puzzle && StartPuzzle(host, puzzle)) return;
         if (Mode is int mode && StartLevel(host, mode, Level ?? 1)) return;
         if (StartScene is not null && host.Scenes.IsRegistered(StartScene)) host.Scenes.Load(StartScene);
-        else if (host.Scenes.IsRegistered(0)) host.Scenes.Load(0);
+        else if (host.Scenes.IsRegistered(GameScenes.Splash.Number)) host.Scenes.Load(GameScenes.Splash);
         else host.Log.Error("No first scene is registered.");
     }
 
@@ -45,7 +44,7 @@ public sealed class LaunchOptions
     {
         void OnLoaded(Scene scene)
         {
-            if (scene.Name != MainMenuSceneBuilder.SceneName) return;
+            if (scene.Name != GameScenes.MainMenu.Name) return;
             host.Scenes.SceneLoaded -= OnLoaded;
             if (Menus_Script_Handler.msh is not { } menu || !MenuPanelJump.Open(menu, panel))
                 host.Log.Warning($"The menu screen '{panel}' could not be opened.");
@@ -61,7 +60,7 @@ public sealed class LaunchOptions
             return false;
         }
         host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
-        host.Scenes.Load(PuzzleSceneBuilder.SceneName);
+        host.Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
         return true;
     }
 
@@ -75,7 +74,7 @@ public sealed class LaunchOptions
         }
         GameConstants.CurrentModeID = mode;
         host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
-        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Scenes.Load(GameScenes.Gameplay.Number);
         return true;
     }
 }

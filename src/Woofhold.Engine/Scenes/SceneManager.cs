@@ -24,8 +24,8 @@ public sealed class SceneManager
     internal SceneManager(GameHost host)
     {
         _host = host;
-        PersistentScene = new Scene("KeptAcrossLoads", -1) { IsLoaded = true };
-        ActiveScene = new Scene("Untitled", -1) { IsLoaded = true };
+        PersistentScene = new Scene(host, "KeptAcrossLoads", -1) { IsLoaded = true };
+        ActiveScene = new Scene(host, "Untitled", -1) { IsLoaded = true };
         _loaded.Add(ActiveScene);
     }
 
@@ -109,7 +109,7 @@ public sealed class SceneManager
             _host.Log.Error($"Scene '{asked}' is not registered and was not added.");
             return load;
         }
-        load.Scene = new Scene(def.Name, def.Index);
+        load.Scene = new Scene(_host, def.Name, def.Index);
         load.Builder = def.Build;
         _additive.Add(load);
         return load;
@@ -126,7 +126,7 @@ public sealed class SceneManager
             _pendingSingleDef = null;
             _additive.Clear();
             UnloadAll();
-            var scene = new Scene(def.Name, def.Index);
+            var scene = new Scene(_host, def.Name, def.Index);
             ActiveScene = scene;
             load.Scene = scene;
             BuildWhole(scene, def.Build);
@@ -286,7 +286,7 @@ public sealed class SceneManager
         foreach (var root in PersistentScene.Roots.ToArray()) _host.Lifecycle.DestroyNow(root);
         _pendingSingle = null;
         _additive.Clear();
-        ActiveScene = new Scene("Untitled", -1) { IsLoaded = true };
+        ActiveScene = new Scene(_host, "Untitled", -1) { IsLoaded = true };
         _loaded.Add(ActiveScene);
     }
 }

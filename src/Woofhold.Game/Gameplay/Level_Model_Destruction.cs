@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -8,9 +9,6 @@ namespace Woofhold.Game.Gameplay;
 /// </summary>
 public sealed class Level_Model_Destruction : Script
 {
-    /// <summary>The environment of mode 4, added beside the gameplay scene.</summary>
-    public const int EnvironmentScene = 4;
-
     /// <summary>The configuration of the active mode-4 level.</summary>
     public static Level_Model_Destruction? instance;
 
@@ -33,7 +31,8 @@ public sealed class Level_Model_Destruction : Script
     protected override void OnEnabled()
     {
         if (isJumpRequired) Jumping_buttons?.SetActive(true);
-        Scenes.LoadAdditive(EnvironmentScene);
+        // The world of mode 4, added beside the gameplay scene.
+        Scenes.LoadAdditive(GameScenes.Town);
     }
 
     protected override void OnDestroyed()

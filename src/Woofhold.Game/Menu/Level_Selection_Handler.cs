@@ -11,8 +11,6 @@ namespace Woofhold.Game.Menu;
 /// </summary>
 public sealed class Level_Selection_Handler : Script
 {
-    public const string PuzzleSceneName = "SlidingTilePuzzle";
-
     /// <summary>Seconds between pressing a puzzle and loading its scene, while the loading screen shows.</summary>
     public const float PuzzleLoadDelay = 3f;
 
@@ -105,7 +103,7 @@ public sealed class Level_Selection_Handler : Script
     private IEnumerator<Wait> LoadPuzzleLater()
     {
         yield return Wait.Seconds(PuzzleLoadDelay);
-        Scenes.Load(PuzzleSceneName);
+        Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
     }
 
     public void showRewardedAd() => MenuAds.RequestRewardedVideo(RewardedVideoComplete);

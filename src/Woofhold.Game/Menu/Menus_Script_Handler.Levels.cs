@@ -160,7 +160,7 @@ public sealed partial class Menus_Script_Handler
     private IEnumerator<Wait> LoadGameplayLater()
     {
         yield return Wait.Seconds(LevelLoadDelay);
-        Scenes.Load(2);
+        Scenes.Load(GameScenes.Gameplay);
     }
 
     private void AskRewardedUnlock(Rewarded_VideoAd mode)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Shared;
 
@@ -41,7 +40,7 @@ internal sealed class GameplaySession : IDisposable
         GameConstants.CurrentModeID = mode;
         host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
         prefs?.Invoke(host.Prefs);
-        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Scenes.Load(GameScenes.Gameplay.Number);
         host.Step();
         return new GameplaySession(host);
     }

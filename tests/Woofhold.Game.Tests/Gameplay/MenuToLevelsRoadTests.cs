@@ -18,7 +18,7 @@ public sealed class MenuToLevelsRoadTests
         GameplaySession.ResetStatics();
         using var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false });
         SceneCatalog.RegisterAll(host);
-        host.Scenes.Load(1);
+        host.Scenes.Load(GameScenes.MainMenu);
         host.Step();
         var menu = Menus_Script_Handler.msh!;
         menu.playButton();

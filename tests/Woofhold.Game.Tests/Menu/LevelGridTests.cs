@@ -66,7 +66,7 @@ public sealed class LevelGridTests
         Assert.False(m.loadingScreenObject!.ActiveSelf);
         Assert.False(scene.Prefs.HasKey("Selected_level_mode1"));
         scene.Host.StepSeconds(5);
-        Assert.Equal("MainMenu", scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.MainMenu.Name, scene.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -89,10 +89,10 @@ public sealed class LevelGridTests
         scene.Host.StepSeconds(2);
         Assert.InRange(bar.Progress, 0.4f, 0.6f);
         scene.Host.StepSeconds(1.8);
-        Assert.Equal("MainMenu", scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.MainMenu.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.InRange(bar.Progress, 0.9f, 1f);
         scene.Host.StepSeconds(0.3);
-        Assert.Equal("Gameplay", scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.Gameplay.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1, GameConstants.CurrentModeID);
     }
 
@@ -126,9 +126,9 @@ public sealed class LevelGridTests
         Assert.Equal(12, scene.Prefs.GetInt("Selected_level_mode3"));
         Assert.False(scene.Prefs.HasKey("Selected_level_mode4"));
         scene.Host.StepSeconds(3.9);
-        Assert.Equal("MainMenu", scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.MainMenu.Name, scene.Host.Scenes.ActiveScene.Name);
         scene.Host.StepSeconds(0.2);
-        Assert.Equal("Gameplay", scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.Gameplay.Name, scene.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

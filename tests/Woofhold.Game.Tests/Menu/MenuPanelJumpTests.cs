@@ -24,7 +24,7 @@ public sealed class MenuPanelJumpTests
     {
         GameConstants.Reset();
         using var host = new HeadlessHost();
-        WoofholdGame.Install(host, new LaunchOptions { StartScene = MainMenuSceneBuilder.SceneName, MenuPanel = name });
+        WoofholdGame.Install(host, new LaunchOptions { StartScene = GameScenes.MainMenu.Name, MenuPanel = name });
         host.Step(2);
         var menu = Menus_Script_Handler.msh!;
         var chain = new[]

@@ -26,7 +26,7 @@ internal sealed class MenuScene : IDisposable
         var host = new HeadlessHost();
         SceneCatalog.RegisterAll(host);
         savedBefore?.Invoke(host.Prefs);
-        host.Scenes.Load(1);
+        host.Scenes.Load(GameScenes.MainMenu);
         host.Step();
         return new MenuScene(host);
     }
@@ -34,7 +34,7 @@ internal sealed class MenuScene : IDisposable
     /// <summary>Leaves for the menu again (as the gameplay's buttons do) and waits for it.</summary>
     public void Reenter()
     {
-        Host.Scenes.Load(1);
+        Host.Scenes.Load(GameScenes.MainMenu);
         Host.Step();
     }
 

@@ -86,7 +86,7 @@ public sealed class MenuServicesTests
 
         run.Host.StepSeconds(4.1);
         run.Settle();
-        Assert.Equal("Gameplay", run.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.Gameplay.Name, run.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1, run.Host.Prefs.GetInt("Selected_level_mode1"));
     }
 
@@ -171,7 +171,7 @@ public sealed class MenuServicesTests
         Assert.Equal(1, run.Host.Prefs.GetInt("Selected_level_mode1"));
         host.StepSeconds(4.2);
         run.Settle();
-        Assert.Equal("Gameplay", host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.Gameplay.Name, host.Scenes.ActiveScene.Name);
         Assert.Equal(1, GameConstants.CurrentModeID);
     }
 }

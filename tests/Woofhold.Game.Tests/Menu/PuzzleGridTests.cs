@@ -116,9 +116,9 @@ public sealed class PuzzleGridTests
         Assert.Equal(3, scene.Prefs.GetInt("SelectedLevelPzzle"));
         Assert.True(scene.Menu.loadingScreenObject!.ActiveSelf);
         scene.Host.StepSeconds(2.9);
-        Assert.Equal("MainMenu", scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.MainMenu.Name, scene.Host.Scenes.ActiveScene.Name);
         scene.Host.StepSeconds(0.2);
-        Assert.Equal(Level_Selection_Handler.PuzzleSceneName, scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Menu;
 using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Tests.Menu;
 
 namespace Woofhold.Game.Tests.Minigames;
@@ -19,7 +20,7 @@ public sealed class PuzzleFromMenuTests
         Assert.Same(PuzzlePictures.Get(0), grid.levelParent!.Transform.GetChild(0).Owner.GetComponent<Image>()!.Texture);
 
         Assert.True(grid.levelParent.Transform.GetChild(0).Owner.GetComponent<Button>()!.Click());
-        Assert.True(menu.Host.StepUntil(() => menu.Host.Scenes.ActiveScene.Name == PuzzleSceneBuilder.SceneName, 400));
+        Assert.True(menu.Host.StepUntil(() => menu.Host.Scenes.ActiveScene.Name == GameScenes.SlidingTilePuzzle.Name, 400));
         menu.Host.Step(2);
         var puzzle = PuzzleGameManager._instance!;
         Assert.Same(PuzzlePictures.Get(0), puzzle.PuzzleObject!.PuzzleImage);
@@ -41,7 +42,7 @@ public sealed class PuzzleFromMenuTests
         Assert.True(next.Click());
         menu.Host.Step(2, PuzzleScene.Frame);
 
-        Assert.Equal(PuzzleSceneBuilder.SceneName, menu.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, menu.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1, menu.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
         Assert.Same(PuzzlePictures.Get(1), PuzzleGameManager._instance!.PuzzleObject!.PuzzleImage);
         Assert.Equal(1f, menu.Host.Time.TimeScale);

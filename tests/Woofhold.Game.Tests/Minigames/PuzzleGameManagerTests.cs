@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Minigames;
 
@@ -116,7 +117,7 @@ public sealed class PuzzleGameManagerTests
         scene.Manager.next_button_pressed();
         scene.Host.Step(1, PuzzleScene.Frame);
 
-        Assert.Equal(1, scene.Host.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(GameScenes.MainMenu.Number, scene.Host.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(12, scene.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
         Assert.Equal(1f, scene.Host.Time.TimeScale);
     }
@@ -130,7 +131,7 @@ public sealed class PuzzleGameManagerTests
         scene.Manager.next_button_pressed();
         scene.Host.Step(2, PuzzleScene.Frame);
 
-        Assert.Equal(PuzzleSceneBuilder.SceneName, scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(3, scene.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
         Assert.Equal((4, 3), (scene.Board.Width, scene.Board.Height));
         Assert.Same(PuzzlePictures.Get(3), scene.Board.PuzzleImage);
@@ -184,11 +185,11 @@ public sealed class PuzzleGameManagerTests
         scene.Manager.pause_game_play();
         scene.Manager.restart_game_play();
         scene.Host.Step(1, PuzzleScene.Frame);
-        Assert.Equal(PuzzleSceneBuilder.SceneName, scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1f, scene.Host.Time.TimeScale);
 
         scene.Manager.home();
         scene.Host.Step(1, PuzzleScene.Frame);
-        Assert.Equal(1, scene.Host.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(GameScenes.MainMenu.Number, scene.Host.Scenes.ActiveScene.BuildIndex);
     }
 }

@@ -1,5 +1,4 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Shared;
 
@@ -16,7 +15,7 @@ public sealed class PuzzleLaunchTests
         WoofholdGame.Install(host, new LaunchOptions { PuzzleLevel = 6 });
         host.Step(2);
 
-        Assert.Equal(PuzzleSceneBuilder.SceneName, host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, host.Scenes.ActiveScene.Name);
         Assert.Equal(6, host.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
         Assert.Equal((4, 4), (PuzzleGameManager._instance!.PuzzleObject!.Width, PuzzleGameManager._instance.PuzzleObject.Height));
     }
@@ -32,7 +31,7 @@ public sealed class PuzzleLaunchTests
         host.Step(1);
 
         Assert.True(host.Log.Contains($"There is no puzzle {level}; puzzles are numbered 0 to 11."));
-        Assert.NotEqual(PuzzleSceneBuilder.SceneName, host.Scenes.ActiveScene.Name);
+        Assert.NotEqual(GameScenes.SlidingTilePuzzle.Name, host.Scenes.ActiveScene.Name);
         Assert.False(host.Prefs.HasKey(PuzzleGameManager.SelectedLevelKey));
     }
 }

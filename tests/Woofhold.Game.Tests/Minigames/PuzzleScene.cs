@@ -1,6 +1,5 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content;
-using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Shared;
 
@@ -29,7 +28,7 @@ internal sealed class PuzzleScene : IDisposable
         SceneCatalog.RegisterAll(host);
         host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
         savedBefore?.Invoke(host.Prefs);
-        host.Scenes.Load(PuzzleSceneBuilder.SceneName);
+        host.Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
         host.Step(1, Frame);
         return new PuzzleScene(host);
     }

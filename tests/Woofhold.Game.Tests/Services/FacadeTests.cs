@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Services;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
@@ -154,7 +155,7 @@ public sealed class FacadeTests
         using var run = new ServicesRun();
         run.StartToMenu();
 
-        Assert.Equal(ServicesRig.MainMenuSceneName, run.Facade.currentActiveSceneName);
+        Assert.Equal(GameScenes.MainMenu.Name, run.Facade.currentActiveSceneName);
         Assert.True(run.Host.Device.KeepScreenOn);
         Assert.Same(run.Facade, CSUtility.Instance);
         Assert.Equal(run.Host.Scenes.PersistentScene, run.Facade.Owner.Scene);

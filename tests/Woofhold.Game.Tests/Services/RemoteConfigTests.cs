@@ -1,6 +1,6 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Services;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
@@ -101,7 +101,7 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain(run.Log.Lines, l => l.Text.Contains("FirebaseFetchData", StringComparison.Ordinal));
         Assert.Equal(30, run.Facade.adTimerInter);
         Assert.True(CSOpenAds.Instance!.openAdIsShownOnceOnStart);
-        Assert.Equal(ServicesRig.MainMenuSceneName, run.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.MainMenu.Name, run.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Services;
 using Woofhold.Game.Content.Splash;
+using Woofhold.Game.Content;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
@@ -41,9 +41,9 @@ internal sealed class ServicesRun : IDisposable
         SceneCatalog.RegisterAll(Host);
         if (configure is not null)
         {
-            Host.Scenes.Register(SplashScene.Index, SplashScene.Name, scene =>
+            Host.Scenes.Register(GameScenes.Splash.Number, GameScenes.Splash.Name, scene =>
             {
-                SplashScene.Build(scene);
+                foreach (var _ in SplashSceneBuilder.Build(scene)) { }
                 configure(scene.FindAnywhere("Services")!.GetComponent<CSUtility>()!);
             });
         }
@@ -86,7 +86,7 @@ internal sealed class ServicesRun : IDisposable
     /// <summary>Loads the splash scene and runs its first frame.</summary>
     public void LoadSplash()
     {
-        Host.Scenes.Load(SplashScene.Index);
+        Host.Scenes.Load(GameScenes.Splash.Number);
         Host.Step();
     }
 
@@ -128,9 +128,9 @@ internal sealed class ServicesRun : IDisposable
     /// <summary>From a loaded splash: agrees to consent and runs until the main menu is active with ads loaded.</summary>
     public void StartToMenuFromSplash()
     {
-        Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null || Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
+        Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null || Host.Scenes.ActiveScene.Name == GameScenes.MainMenu.Name));
         Platform.Consent.Dialog?.AcceptButton.Click();
-        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
+        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == GameScenes.MainMenu.Name));
         if (Facade.EnableOpenAds && SettleUntil(() => Ads.Showing is not null, maxFrames: 60)) CloseShowingAd();
         Assert.True(SettleUntil(() => CSInterestitials.Instance!.interstitial is not null && CSRewardedVideo.Instance!.rewardedVideoAd is not null));
     }
@@ -147,7 +147,7 @@ internal sealed class ServicesRun : IDisposable
     {
         Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null));
         Platform.Consent.Dialog!.AcceptButton.Click();
-        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
+        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == GameScenes.MainMenu.Name));
         if (SettleUntil(() => Ads.Showing is not null, maxFrames: 60)) CloseShowingAd();
     }
 

@@ -15,10 +15,7 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class MainMenuSceneBuilder
 {
-    public const int SceneIndex = 1;
-    public const string SceneName = "MainMenu";
-
-    public static void Build()
+    public static IEnumerable<float> Build(Scene scene)
     {
         SoundManagerBuilder.Build();
         MenuBackdropBuilder.Build();
@@ -44,6 +41,7 @@ public static class MainMenuSceneBuilder
         MenuDialogsBuilder.BuildSettings(overlays, menu, screensLock);
         menu.loadingScreenObject = LoadingScreenBuilder.Build(overlays, screensLock, Menus_Script_Handler.LevelLoadDelay);
         MenuDialogsBuilder.BuildExit(overlays, menu, screensLock);
+        yield break;
     }
 
     private static void BuildLevelPanels(Transform panels, Menus_Script_Handler menu)

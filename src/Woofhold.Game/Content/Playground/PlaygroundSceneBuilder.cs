@@ -11,19 +11,14 @@ namespace Woofhold.Game.Content.Playground;
 /// car (C to drive), a ball to push about, the other dogs and the family going about their business,
 /// a bark spot, a spinning coin and on-screen controls.
 /// </summary>
-public static class PlaygroundScene
+public static class PlaygroundSceneBuilder
 {
-    public const int Index = 90;
-    public const string Name = "Playground";
-
     /// <summary>The layer of the player's character, which the camera's rays look through.</summary>
     public const int PlayerLayer = 8;
 
-    public static void Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene)
     {
-        _ = scene;
-        var host = GameHost.Current!;
-        Lighting(host);
+        Lighting(scene.Host);
         PlaygroundYard.Build();
 
         var dog = DogBuilder.Build(name: "Dog");
@@ -45,6 +40,7 @@ public static class PlaygroundScene
         BarkSpot(new Vector3(-6, 0, 4));
         Coin(new Vector3(3, 1.2f, 6));
         PlaygroundControls.Build();
+        yield break;
     }
 
     private static void Lighting(GameHost host)

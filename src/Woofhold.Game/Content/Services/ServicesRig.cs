@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.Splash.UiParts;
 
@@ -13,9 +14,6 @@ namespace Woofhold.Game.Content.Services;
 /// </summary>
 public static class ServicesRig
 {
-    public const string SplashSceneName = "Splash";
-    public const string MainMenuSceneName = "MainMenu";
-
     // The game's own ad units; in test mode the facade swaps them for the ad network's test units.
     public const string OpenAdUnit = "woofhold/app-open-start";
     public const string SimpleBannerUnit = "woofhold/banner-top";
@@ -42,8 +40,8 @@ public static class ServicesRig
         var review = root.AddComponent<CSGooglePlayReviewManager>();
         review.EnableInAppReview = true;
 
-        facade.SplashSceneName = SplashSceneName;
-        facade.MainMenuSceneName = MainMenuSceneName;
+        facade.SplashSceneName = GameScenes.Splash.Name;
+        facade.MainMenuSceneName = GameScenes.MainMenu.Name;
         facade.GetValuesFromFirebase = true;
         facade.EnableLogs = true;
         facade.EnableTestMode = true;

@@ -12,11 +12,8 @@ namespace Woofhold.Game.Content.Showcase;
 /// left and the family dog on the right (the game's own house and dog builders), a panel with a
 /// bark button, a volume slider, a progress bar and a treat timer, a scrolling trick list and music.
 /// </summary>
-public static class ShowcaseScene
+public static class ShowcaseSceneBuilder
 {
-    public const int Index = 91;
-    public const string Name = "Showcase";
-
     // The family dog stands about 0.75 tall; the garden wants it a little larger beside the small house.
     private const float DogScale = 1.3f;
 
@@ -35,11 +32,9 @@ public static class ShowcaseScene
         BackWindows = new[] { -1f, 1f },
     };
 
-    public static void Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene)
     {
-        _ = scene;
-        var host = GameHost.Current ?? throw new InvalidOperationException("Scenes are built inside a running host.");
-        var world = host.GetSystem<RenderWorld>();
+        var world = scene.Host.GetSystem<RenderWorld>();
         world.SkyTop = new Color(0.33f, 0.58f, 0.92f);
         world.SkyHorizon = new Color(0.8f, 0.89f, 0.97f);
         world.AmbientSky = new Color(0.6f, 0.68f, 0.82f);
@@ -90,6 +85,7 @@ public static class ShowcaseScene
         controller.ClickClip = SynthesizedSounds.Click;
         controller.Dog = dog.Transform;
         ShowcaseHud.Build(controller, voice);
+        yield break;
     }
 
     private static SceneObject Place(string name, Mesh mesh, Vector3 position, float yaw, Material material)

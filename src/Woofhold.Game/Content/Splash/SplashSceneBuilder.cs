@@ -15,15 +15,12 @@ namespace Woofhold.Game.Content.Splash;
 /// services object, which starts consent, remote configuration and the ad network and leaves for the
 /// main menu when the start-up ad is done.
 /// </summary>
-public static class SplashScene
+public static class SplashSceneBuilder
 {
-    public const int Index = 0;
-    public const string Name = ServicesRig.SplashSceneName;
-
     private static readonly Color Sky = new(0.99f, 0.9f, 0.7f);
     private static readonly Color Ink = new(0.27f, 0.17f, 0.09f);
 
-    public static void Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene)
     {
         ServicesRig.Build();
         // The sound manager starts here, so it is already playing when the menu first asks for it.
@@ -49,5 +46,6 @@ public static class SplashScene
         loading.fill = Bar(loading.Transform, "Track", Center, new Vector2(0, -12), new Vector2(520, 22),
             new Color(1, 1, 1, 0.65f), new Color(0.93f, 0.49f, 0.16f));
         Label(loading.Transform, "Label", "Loading...", Center, new Vector2(0, 20), new Vector2(400, 34), 24f, Ink);
+        yield break;
     }
 }

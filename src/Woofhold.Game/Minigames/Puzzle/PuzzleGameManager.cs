@@ -14,7 +14,6 @@ public sealed partial class PuzzleGameManager : Script
     public const string SelectedLevelKey = "SelectedLevelPzzle";
     public const string UnlockLevelKey = "unlockLevel_Puzzle";
     public const int CoinsPerPuzzle = 500;
-    private const int MainMenuScene = 1;
 
     /// <summary>The live controller; the board reports its completion here.</summary>
     public static PuzzleGameManager? _instance;
@@ -109,7 +108,7 @@ public sealed partial class PuzzleGameManager : Script
         SoundManager_Script.instance?.buttonClickSound();
         ShowStandardBanner();
         Time.TimeScale = 1f;
-        Scenes.Load(MainMenuScene);
+        Scenes.Load(GameScenes.MainMenu);
     }
 
     public void next_button_pressed()
@@ -120,7 +119,7 @@ public sealed partial class PuzzleGameManager : Script
         SoundManager_Script.instance?.Stop_levelFail_Or_CompleteSound();
         int next = Prefs.GetInt(SelectedLevelKey, 0) + 1;
         Prefs.SetInt(SelectedLevelKey, next);
-        if (next >= PuzzleImages.Count) Scenes.Load(MainMenuScene);
+        if (next >= PuzzleImages.Count) Scenes.Load(GameScenes.MainMenu);
         else Scenes.Load(Scenes.ActiveScene.BuildIndex);
     }
 

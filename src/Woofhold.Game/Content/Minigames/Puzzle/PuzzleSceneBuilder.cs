@@ -12,16 +12,13 @@ namespace Woofhold.Game.Content.Minigames.Puzzle;
 /// </summary>
 public static class PuzzleSceneBuilder
 {
-    public const int SceneIndex = 5;
-    public const string SceneName = "SlidingTilePuzzle";
-
     /// <summary>Where the camera stands and what it looks at: the board and the photo, a little from above.</summary>
     public static readonly Vector3 CameraSpot = new(3.6f, 0.6f, -22f);
     public static readonly Vector3 CameraTarget = new(3.6f, -0.7f, 0f);
 
-    public static void Build()
+    public static IEnumerable<float> Build(Scene scene)
     {
-        var host = GameHost.Current ?? throw new InvalidOperationException("No game host is running.");
+        var host = scene.Host;
         Light(host);
         // Started straight into a puzzle there is no sound manager yet; after the menu this copy bows out.
         SoundManagerBuilder.Build();
@@ -69,6 +66,7 @@ public static class PuzzleSceneBuilder
         var offer = PuzzleDialogs.Offer(canvasObj.Transform, manager, hud.Lock);
         manager.rewarded_video_interstitial = offer.Root;
         manager.timer_text = offer.Timer;
+        yield break;
     }
 
     private static void Light(GameHost host)
