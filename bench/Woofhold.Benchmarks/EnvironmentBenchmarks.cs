@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content;
 using Woofhold.Game.Shared;
+using Woofhold.Game;
 
 namespace Woofhold.Benchmarks;
 
@@ -48,7 +49,7 @@ public class EnvironmentBenchmarks
     private static GameHost NewHost()
     {
         var host = new GameHost(new HostOptions { LogToConsole = false });
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         return host;
     }
 }

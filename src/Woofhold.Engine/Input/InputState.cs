@@ -66,6 +66,15 @@ public sealed class InputState
         return name.StartsWith("Mouse", StringComparison.Ordinal) ? sum : Math.Clamp(sum, -1f, 1f);
     }
 
+    /// <summary>
+    /// Where cameras read their look axes ("Mouse X", "Mouse Y") through <see cref="GetLookAxis"/>; a touch
+    /// script replaces it to feed them from finger dragging. Null reads <see cref="GetAxis"/>.
+    /// </summary>
+    public Func<string, float>? LookAxisSource { get; set; }
+
+    /// <summary>A look axis for the cameras: from <see cref="LookAxisSource"/> when one is installed, else <see cref="GetAxis"/>.</summary>
+    public float GetLookAxis(string name) => LookAxisSource is { } source ? source(name) : GetAxis(name);
+
     /// <summary>On-screen controls write their axis values here; they stay until changed.</summary>
     public void SetVirtualAxis(string name, float value) => _virtualAxes[name] = value;
 

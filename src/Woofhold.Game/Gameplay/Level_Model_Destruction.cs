@@ -10,7 +10,7 @@ namespace Woofhold.Game.Gameplay;
 public sealed class Level_Model_Destruction : Script
 {
     /// <summary>The configuration of the active mode-4 level.</summary>
-    public static Level_Model_Destruction? instance;
+    public static Level_Model_Destruction? instance => SingleInstance<Level_Model_Destruction>.Get();
 
     public bool DogLevel;
     public bool isCutscene;
@@ -26,7 +26,7 @@ public sealed class Level_Model_Destruction : Script
 
     private static Gameplay_Script_Handler? Hub => Gameplay_Script_Handler.gsh;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => SingleInstance<Level_Model_Destruction>.Set(this);
 
     protected override void OnEnabled()
     {
@@ -37,7 +37,7 @@ public sealed class Level_Model_Destruction : Script
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        SingleInstance<Level_Model_Destruction>.Release(this);
     }
 
     public void Start_Level()

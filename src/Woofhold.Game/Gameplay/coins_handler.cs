@@ -1,5 +1,6 @@
 using System.Globalization;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -12,7 +13,7 @@ public sealed class coins_handler : Script
     public const int PickUpCoins = 100;
     public const int VideoCoins = 500;
 
-    public static coins_handler? instance;
+    public static coins_handler? instance => SingleInstance<coins_handler>.Get();
 
     public SceneObject? coins_Anim;
 
@@ -28,15 +29,15 @@ public sealed class coins_handler : Script
 
     protected override void OnCreated()
     {
-        if (instance is not null && instance != this && instance.IsAlive) SceneObject.Destroy(instance);
-        instance = this;
+        if (instance is { } older && older != this) SceneObject.Destroy(older);
+        SingleInstance<coins_handler>.Set(this);
     }
 
     protected override void OnEnabled() => Coins_addition();
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        SingleInstance<coins_handler>.Release(this);
     }
 
     /// <summary>Counts the shown balance up to the saved one.</summary>

@@ -12,10 +12,8 @@ namespace Woofhold.Game.Menu;
 /// </summary>
 public sealed partial class Menus_Script_Handler : Script
 {
-    private static Menus_Script_Handler? _msh;
-
     /// <summary>The menu of the loaded menu scene, or null (a destroyed menu does not count).</summary>
-    public static Menus_Script_Handler? msh => _msh is { IsAlive: true } ? _msh : null;
+    public static Menus_Script_Handler? msh => SingleInstance<Menus_Script_Handler>.Get();
 
     public SceneObject? main_menu_screen;
     public SceneObject? Dog_Selection_Panel;
@@ -49,7 +47,7 @@ public sealed partial class Menus_Script_Handler : Script
 
     protected override void OnCreated()
     {
-        if (msh is null) _msh = this;
+        SingleInstance<Menus_Script_Handler>.Claim(this);
         Time.TimeScale = 1f;
         FillLevelLists();
     }

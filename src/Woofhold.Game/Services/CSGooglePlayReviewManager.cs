@@ -13,9 +13,7 @@ public sealed class CSGooglePlayReviewManager : ServiceScript
     public ReviewClient? _reviewManager;
     public bool EnableInAppReview;
 
-    private static CSGooglePlayReviewManager? _instance;
-
-    public static CSGooglePlayReviewManager? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: true);
+    public static CSGooglePlayReviewManager? Instance => SingleInstance<CSGooglePlayReviewManager>.Find(keepAcrossLoads: true);
 
     /// <summary>Prepares the review flow.</summary>
     public void loadData()

@@ -14,9 +14,7 @@ public sealed class CSInterestitials : ServiceScript
     public Action? InterAdClosedCallBack;
     public volatile bool CallInterAdClosedEvent;
 
-    private static CSInterestitials? _instance;
-
-    public static CSInterestitials? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: false);
+    public static CSInterestitials? Instance => SingleInstance<CSInterestitials>.Find(keepAcrossLoads: false);
 
     public void loadInterestitials()
     {

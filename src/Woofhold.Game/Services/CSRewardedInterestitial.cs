@@ -18,9 +18,7 @@ public sealed class CSRewardedInterestitial : ServiceScript
     public AdRequest? RewardedInterRequest;
     public volatile bool AdFailedtoShow;
 
-    private static CSRewardedInterestitial? _instance;
-
-    public static CSRewardedInterestitial? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: false);
+    public static CSRewardedInterestitial? Instance => SingleInstance<CSRewardedInterestitial>.Find(keepAcrossLoads: false);
 
     public void loadRewardedInterestitial()
     {

@@ -18,9 +18,7 @@ public sealed class CSRewardedVideo : ServiceScript
     public volatile bool rewardedVideoAdClosed;
     public volatile bool rewardedVideoAdHasFailed;
 
-    private static CSRewardedVideo? _instance;
-
-    public static CSRewardedVideo? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: false);
+    public static CSRewardedVideo? Instance => SingleInstance<CSRewardedVideo>.Find(keepAcrossLoads: false);
 
     public void loadRewardedVideoAds()
     {

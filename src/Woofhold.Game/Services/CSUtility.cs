@@ -52,11 +52,10 @@ public sealed partial class CSUtility : Script
     private const string FirstLaunchDateKey = "FirstLaunchDate";
     private const string UserHasReviewedKey = "userhasreviewed";
 
-    private static CSUtility? _instance;
     [NotCopied] private PlatformServices? _platform;
 
     /// <summary>The one facade: the stored one, else the loaded one, which is then kept across scene loads.</summary>
-    public static CSUtility? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: true);
+    public static CSUtility? Instance => SingleInstance<CSUtility>.Find(keepAcrossLoads: true);
 
     internal PlatformServices Platform => _platform ??= Host.GetSystem<PlatformServices>();
 

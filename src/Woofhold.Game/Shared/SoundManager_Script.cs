@@ -13,10 +13,8 @@ public sealed class SoundManager_Script : Script
     public const int EffectsChannel = 2;
     public const int JingleChannel = 3;
 
-    private static SoundManager_Script? _instance;
-
     /// <summary>The live sound manager, or null when there is none (a destroyed one does not count).</summary>
-    public static SoundManager_Script? instance => _instance is { IsAlive: true } ? _instance : null;
+    public static SoundManager_Script? instance => SingleInstance<SoundManager_Script>.Get();
 
     public Slider? volumeSilder;
     public Slider? musicSilder;
@@ -34,8 +32,7 @@ public sealed class SoundManager_Script : Script
 
     protected override void OnCreated()
     {
-        if (instance is null) _instance = this;
-        else if (instance != this) SceneObject.Destroy(Owner);
+        if (!SingleInstance<SoundManager_Script>.Claim(this)) SceneObject.Destroy(Owner);
         Owner.KeepAcrossLoads();
     }
 

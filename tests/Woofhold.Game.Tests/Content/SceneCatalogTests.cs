@@ -10,7 +10,7 @@ public sealed class SceneCatalogTests
     public void Every_scene_of_the_table_is_registered_under_its_own_number_and_name()
     {
         using var host = new HeadlessHost(new HostOptions { LogToConsole = false });
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         Assert.Equal(GameScenes.All.Count, GameScenes.All.Select(s => s.Number).Distinct().Count());
         Assert.Equal(GameScenes.All.Count, GameScenes.All.Select(s => s.Name).Distinct().Count());
         Assert.All(GameScenes.All, scene => Assert.Equal(scene.Name, host.Scenes.NameOf(scene.Number)));

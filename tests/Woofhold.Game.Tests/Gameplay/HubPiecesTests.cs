@@ -99,7 +99,6 @@ public sealed class HubPiecesTests
     [Fact]
     public void A_gameplay_scene_loaded_without_a_chosen_mode_plays_mode_one()
     {
-        GameplaySession.ResetStatics();
         using var session = GameplaySession.Start(mode: 1, level: 2, prefs: _ => GameConstants.CurrentModeID = 0);
         Assert.Equal(1, session.Hub.CurrentModeID);
         Assert.Equal(1, GameConstants.CurrentModeID);

@@ -15,9 +15,8 @@ public sealed class MenuToLevelsRoadTests
     [Fact]
     public void A_player_plays_levels_one_to_three_from_the_menu_and_each_opens_the_next()
     {
-        GameplaySession.ResetStatics();
         using var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false });
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         host.Scenes.Load(GameScenes.MainMenu);
         host.Step();
         var menu = Menus_Script_Handler.msh!;

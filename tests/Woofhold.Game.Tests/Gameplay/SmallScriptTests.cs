@@ -13,14 +13,12 @@ public sealed class SmallScriptTests : IDisposable
 
     public SmallScriptTests()
     {
-        GameplaySession.ResetStatics();
         _host = new HeadlessHost();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        GameplaySession.ResetStatics();
     }
 
     private SceneObject Trigger(string name, Vector3 at)

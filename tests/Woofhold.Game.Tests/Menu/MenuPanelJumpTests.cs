@@ -22,7 +22,6 @@ public sealed class MenuPanelJumpTests
     [InlineData("celebrate4", "ModeSelections", "ModeUnlockingAnimation_mode3")]
     public void A_named_screen_opens_when_the_menu_first_loads(string name, string panel, string? overlay)
     {
-        GameConstants.Reset();
         using var host = new HeadlessHost();
         WoofholdGame.Install(host, new LaunchOptions { StartScene = GameScenes.MainMenu.Name, MenuPanel = name });
         host.Step(2);
@@ -39,7 +38,6 @@ public sealed class MenuPanelJumpTests
 
         host.StepSeconds(7);
         Assert.Equal(overlay == "LoadingScreen", menu.loadingScreenObject.ActiveSelf);
-        GameConstants.Reset();
     }
 
     [Fact]

@@ -22,9 +22,8 @@ internal sealed class MenuScene : IDisposable
     /// <summary>Registers the game's scenes, lets <paramref name="savedBefore"/> write saved progress, then loads the menu.</summary>
     public static MenuScene Open(Action<PreferenceStore>? savedBefore = null)
     {
-        GameConstants.Reset();
         var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         savedBefore?.Invoke(host.Prefs);
         host.Scenes.Load(GameScenes.MainMenu);
         host.Step();
@@ -77,6 +76,5 @@ internal sealed class MenuScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameConstants.Reset();
     }
 }

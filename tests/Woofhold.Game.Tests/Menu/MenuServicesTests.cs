@@ -16,7 +16,6 @@ public sealed class MenuServicesTests
 {
     private static ServicesRun StartAtMenu(Action<PreferenceStore>? saved = null)
     {
-        GameConstants.Reset();
         var run = new ServicesRun(configure: f => f.EnableOpenAds = false);
         saved?.Invoke(run.Host.Prefs);
         run.LoadSplash();

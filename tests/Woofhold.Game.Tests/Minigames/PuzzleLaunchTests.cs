@@ -10,7 +10,6 @@ public sealed class PuzzleLaunchTests
     [Fact]
     public void A_puzzle_level_on_the_command_line_starts_that_puzzle_through_the_grids_key()
     {
-        GameConstants.Reset();
         using var host = new HeadlessHost();
         WoofholdGame.Install(host, new LaunchOptions { PuzzleLevel = 6 });
         host.Step(2);
@@ -25,7 +24,6 @@ public sealed class PuzzleLaunchTests
     [InlineData(12)]
     public void A_puzzle_level_that_does_not_exist_is_reported_and_the_game_starts_as_usual(int level)
     {
-        GameConstants.Reset();
         using var host = new HeadlessHost();
         WoofholdGame.Install(host, new LaunchOptions { PuzzleLevel = level });
         host.Step(1);

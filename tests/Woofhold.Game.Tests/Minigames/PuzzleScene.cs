@@ -23,9 +23,8 @@ internal sealed class PuzzleScene : IDisposable
     /// <summary>Registers the game's scenes, writes saved progress, then loads the puzzle scene.</summary>
     public static PuzzleScene Open(int level, Action<PreferenceStore>? savedBefore = null)
     {
-        GameConstants.Reset();
         var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
         savedBefore?.Invoke(host.Prefs);
         host.Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
@@ -63,6 +62,5 @@ internal sealed class PuzzleScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameConstants.Reset();
     }
 }

@@ -100,6 +100,26 @@ public sealed class CameraManagerAnimTests : IDisposable
     }
 
     [Fact]
+    public void In_follow_mode_a_finger_dragged_across_the_screen_turns_the_rig_through_the_touch_input()
+    {
+        var scene = new CameraRigScene(_host, rig => rig.isSmoothFollow = false);
+        new SceneObject(_host, "TouchInput").AddComponent<TouchAxisInput>();
+        _host.Step(1, Frame);
+        float before = scene.Rig.lookAngle;
+
+        _host.PointerDown(new Vector2(400, 300));
+        _host.Step(1, Frame);
+        for (int i = 1; i <= 20; i++)
+        {
+            _host.PointerTo(new Vector2(400 + i * 10, 300));
+            _host.Step(1, Frame);
+        }
+
+        // Twenty frames of ten pixels right: one unit of "Mouse X" each, so the view turns right.
+        Assert.True(scene.Rig.lookAngle - before > 1f, $"The rig turned by {scene.Rig.lookAngle - before} degrees.");
+    }
+
+    [Fact]
     public void Smooth_follow_sits_on_the_player_and_swings_behind_its_facing_without_reading_the_look_axes()
     {
         var scene = new CameraRigScene(_host);

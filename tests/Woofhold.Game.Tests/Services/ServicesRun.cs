@@ -38,7 +38,7 @@ internal sealed class ServicesRun : IDisposable
             DeviceMemoryMb = deviceMemoryMb,
             Services = serviceOptions,
         });
-        SceneCatalog.RegisterAll(Host);
+        WoofholdGame.Install(Host);
         if (configure is not null)
         {
             Host.Scenes.Register(GameScenes.Splash.Number, GameScenes.Splash.Name, scene =>

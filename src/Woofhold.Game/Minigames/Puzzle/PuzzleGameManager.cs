@@ -16,7 +16,7 @@ public sealed partial class PuzzleGameManager : Script
     public const int CoinsPerPuzzle = 500;
 
     /// <summary>The live controller; the board reports its completion here.</summary>
-    public static PuzzleGameManager? _instance;
+    public static PuzzleGameManager? _instance => SingleInstance<PuzzleGameManager>.Get();
 
     /// <summary>Board size per puzzle level.</summary>
     public List<Size> levelsSizes = new();
@@ -47,7 +47,7 @@ public sealed partial class PuzzleGameManager : Script
 
     protected override void OnCreated()
     {
-        if (_instance is null || !_instance.IsAlive) _instance = this;
+        SingleInstance<PuzzleGameManager>.Claim(this);
     }
 
     protected override void OnStart()
