@@ -6,7 +6,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class EnvironmentSceneTests
 {
     /// <summary>What a frame on software GL affords at 1280×720 (the whole scene, so any view is within it).</summary>

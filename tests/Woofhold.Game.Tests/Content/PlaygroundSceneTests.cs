@@ -6,7 +6,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class PlaygroundSceneTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -6,7 +6,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class ScenePreviewTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Woofhold.Game.Showcase;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class ShowcaseSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

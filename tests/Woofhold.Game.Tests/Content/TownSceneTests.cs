@@ -5,7 +5,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class TownSceneTests
 {
     // The most of each kind one level of Mischief Town asks for.

@@ -3,7 +3,6 @@ using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class CarEntryTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class HubPiecesTests
 {
     [Fact]

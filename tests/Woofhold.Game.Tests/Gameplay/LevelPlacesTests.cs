@@ -8,7 +8,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Every place a level sends the player to stands on open ground of the world, not inside its walls.</summary>
-[Collection("Scenes")]
 public sealed class LevelPlacesTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The whole road of the first levels: menu, level, complete dialog, offer, next, and back to the dog selection.</summary>
-[Collection("Scenes")]
 public sealed class MenuToLevelsRoadTests
 {
     private enum Offer { Take, Decline, LetRunOut }

@@ -4,7 +4,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class OutcomeTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Woofhold.Game.Player;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The generic trigger scripts and the simple movers, on their own in an empty scene.</summary>
-[Collection("Scenes")]
 public sealed class SmallScriptTests : IDisposable
 {
     private readonly HeadlessHost _host;

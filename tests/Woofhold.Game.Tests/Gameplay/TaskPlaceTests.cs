@@ -4,7 +4,6 @@ using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class TaskPlaceTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class WorldLightTests
 {
     public static TheoryData<int, int, string> LevelsAndWorlds => new()

@@ -6,7 +6,6 @@ using Woofhold.Game.Ui;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The level grids: locks, level buttons with the delayed load, and the rewarded unlocks.</summary>
-[Collection("Scenes")]
 public sealed class LevelGridTests
 {
     private static MenuScene Ready(Action<PreferenceStore>? saved = null)

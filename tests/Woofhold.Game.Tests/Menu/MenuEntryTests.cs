@@ -4,7 +4,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>Which panel the menu opens on, the start-up loading screen and the return marks from the gameplay.</summary>
-[Collection("Scenes")]
 public sealed class MenuEntryTests
 {
     [Fact]

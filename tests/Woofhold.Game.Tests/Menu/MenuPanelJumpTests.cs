@@ -6,7 +6,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The launch option that opens one menu screen straight away, for looking at it.</summary>
-[Collection("Scenes")]
 public sealed class MenuPanelJumpTests
 {
     [Theory]

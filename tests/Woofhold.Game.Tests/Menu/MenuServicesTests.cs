@@ -11,7 +11,6 @@ namespace Woofhold.Game.Tests.Menu;
 /// The menu reached the way a player reaches it: from the splash, with the services layer answering.
 /// The open ad is off in these runs, so no full-screen ad has closed the interstitial time gate when the menu starts.
 /// </summary>
-[Collection("Scenes")]
 public sealed class MenuServicesTests
 {
     private static ServicesRun StartAtMenu(Action<PreferenceStore>? saved = null)

@@ -5,7 +5,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The mode cards' locks and hints, and the one-time celebrations of a newly opened mode.</summary>
-[Collection("Scenes")]
 public sealed class ModeCardTests
 {
     private static MenuScene AtModeSelection(Action<PreferenceStore>? saved = null)

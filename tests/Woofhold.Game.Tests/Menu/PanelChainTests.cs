@@ -5,7 +5,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>Walking the panel chain with the pointer, the keyboard and the back key.</summary>
-[Collection("Scenes")]
 public sealed class PanelChainTests
 {
     private static MenuScene OpenReady(Action<PreferenceStore>? saved = null)

@@ -5,7 +5,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The puzzle level grid: first-run keys, locks and pictures, scrolling, the rewarded unlock and the puzzle load.</summary>
-[Collection("Scenes")]
 public sealed class PuzzleGridTests
 {
     private static MenuScene AtPuzzleGrid(Action<PreferenceStore>? saved = null)

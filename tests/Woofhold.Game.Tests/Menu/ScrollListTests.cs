@@ -4,7 +4,6 @@ using Woofhold.Game.Menu;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The scroll list scripts on the menu's lists: stepping the dog cards and following the keyboard in the puzzle list.</summary>
-[Collection("Scenes")]
 public sealed class ScrollListTests
 {
     private static MenuScene AtDogSelection()

@@ -5,7 +5,6 @@ using Woofhold.Game.Shared;
 namespace Woofhold.Game.Tests.Menu;
 
 /// <summary>The sound manager's single instance, its channels and the two volume settings through the menu.</summary>
-[Collection("Scenes")]
 public sealed class SoundManagerTests
 {
     [Fact]

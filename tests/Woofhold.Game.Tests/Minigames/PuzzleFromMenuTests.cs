@@ -7,7 +7,6 @@ using Woofhold.Game.Tests.Menu;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleFromMenuTests
 {
     [Fact]

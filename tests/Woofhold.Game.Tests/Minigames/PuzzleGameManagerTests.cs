@@ -5,7 +5,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleGameManagerTests
 {
     [Theory]

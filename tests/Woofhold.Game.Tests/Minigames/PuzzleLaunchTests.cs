@@ -4,7 +4,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleLaunchTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleMouseTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Tests.Player;
 
-[Collection("Scenes")]
 public sealed class CameraManagerAnimTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -4,7 +4,6 @@ using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Tests.Player;
 
-[Collection("Scenes")]
 public sealed class TouchInputTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

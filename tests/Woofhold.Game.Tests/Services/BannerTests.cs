@@ -4,7 +4,6 @@ using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class BannerTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class FacadeTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class OpenAdTests
 {
     private static string Active(ServicesRun run) => run.Host.Scenes.ActiveScene.Name;

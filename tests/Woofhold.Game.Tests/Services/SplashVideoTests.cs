@@ -3,7 +3,6 @@ using Woofhold.Game.Splash;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class SplashVideoTests
 {
     [Theory]
