@@ -3,7 +3,6 @@ using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Preview;
 using Woofhold.Game.Menu;
-using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Shared;
 
 namespace Woofhold.Game;
@@ -59,7 +58,7 @@ public sealed class LaunchOptions
             host.Log.Error($"There is no puzzle {level}; puzzles are numbered 0 to {PuzzleLevels.Count - 1}.");
             return false;
         }
-        host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
+        host.Prefs.SetInt(PrefKeys.SelectedLevelPuzzle, level);
         host.Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
         return true;
     }

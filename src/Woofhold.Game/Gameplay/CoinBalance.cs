@@ -6,8 +6,6 @@ namespace Woofhold.Game.Gameplay;
 /// </summary>
 public static class CoinBalance
 {
-    public const string Key = "total_coins";
-
     public static int Add(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 
     public static int Doubled(int balance) => Add(balance, balance);

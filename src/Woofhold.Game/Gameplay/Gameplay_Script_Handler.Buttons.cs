@@ -79,18 +79,18 @@ public sealed partial class Gameplay_Script_Handler
         ShowTopBanner();
         ButtonClickSound();
         Sound?.Stop_levelFail_Or_CompleteSound();
-        Prefs.SetString("Coming_GP", "Yes");
-        Prefs.SetInt("ChartBoastPart", 0);
+        Prefs.SetString(PrefKeys.ComingGP, "Yes");
+        Prefs.SetInt(PrefKeys.ChartBoastPart, 0);
         Scenes.Load(GameScenes.MainMenu);
     }
 
-    public void Direct_Mode2() => JumpToMode("unlock_mode2", "Direct_mode2");
+    public void Direct_Mode2() => JumpToMode(PrefKeys.UnlockMode(2), PrefKeys.DirectMode(2));
 
     public void Direct_Mode3()
     {
     }
 
-    public void Direct_Mode4() => JumpToMode("unlock_mode4", "Direct_mode4");
+    public void Direct_Mode4() => JumpToMode(PrefKeys.UnlockMode(4), PrefKeys.DirectMode(4));
 
     private void JumpToMode(string unlockKey, string directKey)
     {

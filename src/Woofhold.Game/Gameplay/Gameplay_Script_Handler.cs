@@ -134,7 +134,7 @@ public sealed partial class Gameplay_Script_Handler : Script
         if (walkingCamera is not null) walkingCamera.FarClip = farClipPlane;
 
         ReadModeAndLevel();
-        Prefs.SetInt("ChartBoastPart", 1);
+        Prefs.SetInt(PrefKeys.ChartBoastPart, 1);
         Time.TimeScale = 1f;
 
         totalLevels_mode = new List<SceneObject>();

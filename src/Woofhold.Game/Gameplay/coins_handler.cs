@@ -56,7 +56,7 @@ public sealed class coins_handler : Script
         var text = CoinText;
         if (text is null) yield break;
         text.Value = "";
-        int balance = Prefs.GetInt(CoinBalance.Key);
+        int balance = Prefs.GetInt(PrefKeys.TotalCoins);
         long counter = CoinCountUp.FirstShown;
         while (true)
         {
@@ -73,7 +73,7 @@ public sealed class coins_handler : Script
     {
         coins_Anim?.SetActive(true);
         wait = 0.5f;
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(Prefs.GetInt(CoinBalance.Key), PickUpCoins));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(Prefs.GetInt(PrefKeys.TotalCoins), PickUpCoins));
         Coins_addition();
     }
 
@@ -86,15 +86,15 @@ public sealed class coins_handler : Script
     /// <summary>Pays a watched video: doubles the balance when armed, else adds 500.</summary>
     public void RewardedVideoComplete()
     {
-        int balance = Prefs.GetInt(CoinBalance.Key);
+        int balance = Prefs.GetInt(PrefKeys.TotalCoins);
         if (is_2xCoins)
         {
-            Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(balance));
+            Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(balance));
             is_2xCoins = false;
         }
         else
         {
-            Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(balance, VideoCoins));
+            Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(balance, VideoCoins));
         }
         Coins_addition();
     }

@@ -43,10 +43,10 @@ public sealed class Level_Selection_Handler : Script
     protected override void OnCreated()
     {
         Time.TimeScale = 1f;
-        if (Prefs.GetInt("firstTime", 0) == 0)
+        if (Prefs.GetInt(PrefKeys.FirstTime, 0) == 0)
         {
-            Prefs.SetInt("unlockLevel_Puzzle", 0);
-            Prefs.SetInt("firstTime", 1);
+            Prefs.SetInt(PrefKeys.UnlockLevelPuzzle, 0);
+            Prefs.SetInt(PrefKeys.FirstTime, 1);
         }
         levels.Clear();
         if (levelParent is not null)
@@ -59,7 +59,7 @@ public sealed class Level_Selection_Handler : Script
     protected override void OnEnabled()
     {
         Time.TimeScale = 1f;
-        int value = Prefs.GetInt("unlockLevel_Puzzle", 0);
+        int value = Prefs.GetInt(PrefKeys.UnlockLevelPuzzle, 0);
         if (value >= levels.Count - 1) unlockOffer?.SetActive(false);
         levelCheck();
         if (value >= levels.Count / 2) ScrollToTarget();
@@ -67,7 +67,7 @@ public sealed class Level_Selection_Handler : Script
 
     public void levelCheck()
     {
-        playerPrefUnlockValue = Prefs.GetInt("unlockLevel_Puzzle", 0);
+        playerPrefUnlockValue = Prefs.GetInt(PrefKeys.UnlockLevelPuzzle, 0);
         int value = playerPrefUnlockValue;
         if (value < 0) return;
         for (int i = 0; i <= value && i < levels.Count; i++)
@@ -94,7 +94,7 @@ public sealed class Level_Selection_Handler : Script
             return;
         }
         ClickSound();
-        Prefs.SetInt("SelectedLevelPzzle", levelNumber);
+        Prefs.SetInt(PrefKeys.SelectedLevelPuzzle, levelNumber);
         Menus_Script_Handler.msh?.loadingScreenObject?.SetActive(true);
         StartSequence(LoadPuzzleLater());
         MenuAds.RequestInterstitial();
@@ -110,8 +110,8 @@ public sealed class Level_Selection_Handler : Script
 
     public void RewardedVideoComplete()
     {
-        int value = Prefs.GetInt("unlockLevel_Puzzle", 0) + 1;
-        Prefs.SetInt("unlockLevel_Puzzle", value);
+        int value = Prefs.GetInt(PrefKeys.UnlockLevelPuzzle, 0) + 1;
+        Prefs.SetInt(PrefKeys.UnlockLevelPuzzle, value);
         if (value >= levels.Count - 1) unlockOffer?.SetActive(false);
         levelCheck();
     }

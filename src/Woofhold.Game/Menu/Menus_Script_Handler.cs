@@ -58,8 +58,8 @@ public sealed partial class Menus_Script_Handler : Script
         if (sound is null) Log.Warning("Menu: no sound manager is loaded; the menu runs without music and volume settings.");
         sound?.playMusic_Sound(sound.mmSound);
 
-        modeLockedImages.ElementAtOrDefault(0)?.SetActive(Prefs.GetInt("unlockLevel_mode1", 0) < 6);
-        modeLockedImages.ElementAtOrDefault(1)?.SetActive(Prefs.GetInt("unlockLevel_mode2", 0) < 4);
+        modeLockedImages.ElementAtOrDefault(0)?.SetActive(Prefs.GetInt(PrefKeys.UnlockLevel(1), 0) < 6);
+        modeLockedImages.ElementAtOrDefault(1)?.SetActive(Prefs.GetInt(PrefKeys.UnlockLevel(2), 0) < 4);
 
         Time.TimeScale = 1f;
         Invoke(nameof(ShowBannerWithDelay), 1.2f);
@@ -69,29 +69,29 @@ public sealed partial class Menus_Script_Handler : Script
         sound.playMusic_Sound(sound.mmSound);
         sound.volumeSilder = volumeSilder_ref;
         sound.musicSilder = musicSilder_ref;
-        sound.set_AudioListinerVolume(Prefs.GetFloat("savedVolume", 1f));
-        sound.set_AudioListinerMusic(Prefs.GetFloat("savedMusicVolume", 1f));
+        sound.set_AudioListinerVolume(Prefs.GetFloat(PrefKeys.SavedVolume, 1f));
+        sound.set_AudioListinerMusic(Prefs.GetFloat(PrefKeys.SavedMusicVolume, 1f));
     }
 
     private void ChooseEntryPanel()
     {
-        if (Prefs.GetInt("Direct_mode2", 0) == 1)
+        if (Prefs.GetInt(PrefKeys.DirectMode(2), 0) == 1)
         {
             backButton_levelselection();
-            Prefs.DeleteKey("Direct_mode2");
-            Prefs.SetInt("Direct_mode2", 0);
+            Prefs.DeleteKey(PrefKeys.DirectMode(2));
+            Prefs.SetInt(PrefKeys.DirectMode(2), 0);
         }
-        else if (Prefs.GetString("Coming_From_GP") == "Yes")
+        else if (Prefs.GetString(PrefKeys.ComingFromGP) == "Yes")
         {
             playButton();
-            Prefs.DeleteKey("Coming_From_GP");
-            Prefs.SetString("Coming_From_GP", "No");
+            Prefs.DeleteKey(PrefKeys.ComingFromGP);
+            Prefs.SetString(PrefKeys.ComingFromGP, "No");
             main_menu_screen?.SetActive(false);
         }
-        else if (Prefs.GetString("Coming_GP") == "Yes")
+        else if (Prefs.GetString(PrefKeys.ComingGP) == "Yes")
         {
-            Prefs.DeleteKey("Coming_GP");
-            Prefs.SetString("Coming_GP", "No");
+            Prefs.DeleteKey(PrefKeys.ComingGP);
+            Prefs.SetString(PrefKeys.ComingGP, "No");
             playButton();
             main_menu_screen?.SetActive(false);
         }
@@ -156,15 +156,15 @@ public sealed partial class Menus_Script_Handler : Script
     {
         Dog_Accessory_Selection?.SetActive(false);
         Mode_Selections?.SetActive(true);
-        if (Prefs.GetInt("unlockLevel_mode1", 0) == 6 && Prefs.GetInt("unlock_mode2", 0) == 0)
+        if (Prefs.GetInt(PrefKeys.UnlockLevel(1), 0) == 6 && Prefs.GetInt(PrefKeys.UnlockMode(2), 0) == 0)
         {
             ModeUnlockingAnimation?.SetActive(true);
-            Prefs.SetInt("unlock_mode2", 1);
+            Prefs.SetInt(PrefKeys.UnlockMode(2), 1);
         }
-        if (Prefs.GetInt("unlockLevel_mode2", 0) == 4 && Prefs.GetInt("unlock_mode3", 0) == 0)
+        if (Prefs.GetInt(PrefKeys.UnlockLevel(2), 0) == 4 && Prefs.GetInt(PrefKeys.UnlockMode(3), 0) == 0)
         {
             ModeUnlockingAnimation_mode3?.SetActive(true);
-            Prefs.SetInt("unlock_mode3", 1);
+            Prefs.SetInt(PrefKeys.UnlockMode(3), 1);
         }
     }
 
@@ -184,7 +184,7 @@ public sealed partial class Menus_Script_Handler : Script
 
     public void Select_Mode2()
     {
-        if (Prefs.GetInt("unlockLevel_mode1", 0) < 6)
+        if (Prefs.GetInt(PrefKeys.UnlockLevel(1), 0) < 6)
         {
             Mode2_hint?.SetActive(true);
             return;
@@ -203,7 +203,7 @@ public sealed partial class Menus_Script_Handler : Script
 
     public void Select_Mode4()
     {
-        if (Prefs.GetInt("unlockLevel_mode2", 0) < 4)
+        if (Prefs.GetInt(PrefKeys.UnlockLevel(2), 0) < 4)
         {
             Mode3_hint?.SetActive(true);
             return;

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Menu;
 
@@ -9,6 +10,6 @@ public sealed class SavedCoinsLabel : Script
 
     protected override void OnEnabled()
     {
-        if (text is not null) text.Value = Prefs.GetInt("total_coins", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (text is not null) text.Value = Prefs.GetInt(PrefKeys.TotalCoins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Menu;
 
@@ -10,7 +11,7 @@ public sealed class ShowSelectedDog : Script
     protected override void OnEnabled()
     {
         if (dogs.Count == 0) return;
-        int chosen = Prefs.GetInt("SelectedDog", 0);
+        int chosen = Prefs.GetInt(PrefKeys.SelectedDog, 0);
         if (chosen < 0 || chosen >= dogs.Count)
         {
             Log.Warning($"Menu: the saved dog {chosen} does not exist; showing dog 0.");

@@ -74,7 +74,7 @@ public sealed class SoundManager_Script : Script
         if (volumeSilder is not { IsAlive: true }) return;
         float value = volumeSilder.Value;
         AudioListener.Volume = value;
-        Prefs.SetFloat("savedVolume", value);
+        Prefs.SetFloat(PrefKeys.SavedVolume, value);
     }
 
     public void changeMusic_Vol()
@@ -82,7 +82,7 @@ public sealed class SoundManager_Script : Script
         if (musicSilder is not { IsAlive: true }) return;
         float value = musicSilder.Value;
         if (Channel(MusicChannel) is { } music) music.Volume = value;
-        Prefs.SetFloat("savedMusicVolume", value);
+        Prefs.SetFloat(PrefKeys.SavedMusicVolume, value);
     }
 
     private void Restart(int channel, AudioClip? clip)

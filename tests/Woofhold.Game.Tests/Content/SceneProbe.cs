@@ -1,6 +1,5 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Props;
 
 namespace Woofhold.Game.Tests.Content;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Shared;
 

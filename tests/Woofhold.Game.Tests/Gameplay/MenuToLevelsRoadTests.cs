@@ -1,5 +1,4 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Menu;
 using Woofhold.Game.Shared;

@@ -34,7 +34,7 @@ public sealed class PuzzleFromMenuTests
         }
         Assert.True(menu.Host.StepUntil(() => puzzle.rewarded_video_interstitial!.ActiveSelf, 400, PuzzleScene.Frame));
         Assert.Equal(500, menu.Prefs.GetInt("total_coins"));
-        Assert.Equal(1, menu.Prefs.GetInt(PuzzleGameManager.UnlockLevelKey));
+        Assert.Equal(1, menu.Prefs.GetInt(PrefKeys.UnlockLevelPuzzle));
 
         puzzle.nothanks();
         var next = puzzle.LevelCompleteDilog!.Transform.Find("Card/NextButton")!.Owner.GetComponent<Button>()!;
@@ -42,7 +42,7 @@ public sealed class PuzzleFromMenuTests
         menu.Host.Step(2, PuzzleScene.Frame);
 
         Assert.Equal(GameScenes.SlidingTilePuzzle.Name, menu.Host.Scenes.ActiveScene.Name);
-        Assert.Equal(1, menu.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
+        Assert.Equal(1, menu.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
         Assert.Same(PuzzlePictures.Get(1), PuzzleGameManager._instance!.PuzzleObject!.PuzzleImage);
         Assert.Equal(1f, menu.Host.Time.TimeScale);
     }

@@ -1,6 +1,5 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Minigames.Puzzle;
-using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Minigames;
@@ -42,13 +41,13 @@ public sealed class PuzzleGameManagerTests
     {
         using var scene = PuzzleScene.Open(level, prefs =>
         {
-            prefs.SetInt(PuzzleGameManager.UnlockLevelKey, unlocked);
+            prefs.SetInt(PrefKeys.UnlockLevelPuzzle, unlocked);
             prefs.SetInt("total_coins", 120);
         });
         scene.CompleteLevel();
         scene.Host.StepSeconds(3, PuzzleScene.Frame);
 
-        Assert.Equal(unlockedAfter, scene.Prefs.GetInt(PuzzleGameManager.UnlockLevelKey));
+        Assert.Equal(unlockedAfter, scene.Prefs.GetInt(PrefKeys.UnlockLevelPuzzle));
         Assert.Equal(620, scene.Prefs.GetInt("total_coins"));
         Assert.False(scene.Board.Owner.ActiveSelf);
         Assert.False(scene.Board.ReferenceImg!.ActiveSelf);
@@ -117,7 +116,7 @@ public sealed class PuzzleGameManagerTests
         scene.Host.Step(1, PuzzleScene.Frame);
 
         Assert.Equal(GameScenes.MainMenu.Number, scene.Host.Scenes.ActiveScene.BuildIndex);
-        Assert.Equal(12, scene.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
+        Assert.Equal(12, scene.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
         Assert.Equal(1f, scene.Host.Time.TimeScale);
     }
 
@@ -131,7 +130,7 @@ public sealed class PuzzleGameManagerTests
         scene.Host.Step(2, PuzzleScene.Frame);
 
         Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
-        Assert.Equal(3, scene.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
+        Assert.Equal(3, scene.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
         Assert.Equal((4, 3), (scene.Board.Width, scene.Board.Height));
         Assert.Same(PuzzlePictures.Get(3), scene.Board.PuzzleImage);
         Assert.False(scene.Manager.level_complete_or_fail_event);

@@ -14,7 +14,7 @@ public sealed class PuzzleLaunchTests
         host.Step(2);
 
         Assert.Equal(GameScenes.SlidingTilePuzzle.Name, host.Scenes.ActiveScene.Name);
-        Assert.Equal(6, host.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
+        Assert.Equal(6, host.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
         Assert.Equal((4, 4), (PuzzleGameManager._instance!.PuzzleObject!.Width, PuzzleGameManager._instance.PuzzleObject.Height));
     }
 
@@ -29,6 +29,6 @@ public sealed class PuzzleLaunchTests
 
         Assert.True(host.Log.Contains($"There is no puzzle {level}; puzzles are numbered 0 to 11."));
         Assert.NotEqual(GameScenes.SlidingTilePuzzle.Name, host.Scenes.ActiveScene.Name);
-        Assert.False(host.Prefs.HasKey(PuzzleGameManager.SelectedLevelKey));
+        Assert.False(host.Prefs.HasKey(PrefKeys.SelectedLevelPuzzle));
     }
 }

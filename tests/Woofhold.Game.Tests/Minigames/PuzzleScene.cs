@@ -1,5 +1,4 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Shared;
 
@@ -25,7 +24,7 @@ internal sealed class PuzzleScene : IDisposable
     {
         var host = new HeadlessHost();
         WoofholdGame.Install(host);
-        host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
+        host.Prefs.SetInt(PrefKeys.SelectedLevelPuzzle, level);
         savedBefore?.Invoke(host.Prefs);
         host.Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
         host.Step(1, Frame);

@@ -1,6 +1,5 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Splash;
-using Woofhold.Game.Content;
 using Woofhold.Game.Services;
 using Woofhold.Game.Shared;
 

@@ -38,7 +38,7 @@ public sealed partial class PuzzleGameManager
     /// <summary>The offer's video granted its reward: the whole balance doubles.</summary>
     public void onRewardGranted()
     {
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(Prefs.GetInt(CoinBalance.Key, 0)));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(Prefs.GetInt(PrefKeys.TotalCoins, 0)));
         coins_handler.instance?.Update_coins();
     }
 
@@ -50,12 +50,12 @@ public sealed partial class PuzzleGameManager
     private IEnumerator<Wait> CompleteSequence(float delay)
     {
         yield return Wait.Seconds(delay);
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(Prefs.GetInt(CoinBalance.Key, 0), CoinsPerPuzzle));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(Prefs.GetInt(PrefKeys.TotalCoins, 0), CoinsPerPuzzle));
         if (level_complete_or_fail_event) yield break;
         level_complete_or_fail_event = true;
 
-        int unlocked = Prefs.GetInt(UnlockLevelKey, 1);
-        if (Prefs.GetInt(SelectedLevelKey, 1) == unlocked) Prefs.SetInt(UnlockLevelKey, unlocked + 1);
+        int unlocked = Prefs.GetInt(PrefKeys.UnlockLevelPuzzle, 1);
+        if (Prefs.GetInt(PrefKeys.SelectedLevelPuzzle, 1) == unlocked) Prefs.SetInt(PrefKeys.UnlockLevelPuzzle, unlocked + 1);
 
         Device.Vibrate();
         if (SoundManager_Script.instance is { IsAlive: true } sound)

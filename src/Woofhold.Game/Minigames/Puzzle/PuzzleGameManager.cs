@@ -11,8 +11,6 @@ namespace Woofhold.Game.Minigames.Puzzle;
 /// </summary>
 public sealed partial class PuzzleGameManager : Script
 {
-    public const string SelectedLevelKey = "SelectedLevelPzzle";
-    public const string UnlockLevelKey = "unlockLevel_Puzzle";
     public const int CoinsPerPuzzle = 500;
 
     /// <summary>The live controller; the board reports its completion here.</summary>
@@ -52,7 +50,7 @@ public sealed partial class PuzzleGameManager : Script
 
     protected override void OnStart()
     {
-        int level = Prefs.GetInt(SelectedLevelKey, 0);
+        int level = Prefs.GetInt(PrefKeys.SelectedLevelPuzzle, 0);
         int count = Math.Min(levelsSizes.Count, PuzzleImages.Count);
         if (count == 0)
         {
@@ -117,8 +115,8 @@ public sealed partial class PuzzleGameManager : Script
         ShowStandardBanner();
         SoundManager_Script.instance?.buttonClickSound();
         SoundManager_Script.instance?.Stop_levelFail_Or_CompleteSound();
-        int next = Prefs.GetInt(SelectedLevelKey, 0) + 1;
-        Prefs.SetInt(SelectedLevelKey, next);
+        int next = Prefs.GetInt(PrefKeys.SelectedLevelPuzzle, 0) + 1;
+        Prefs.SetInt(PrefKeys.SelectedLevelPuzzle, next);
         if (next >= PuzzleImages.Count) Scenes.Load(GameScenes.MainMenu);
         else Scenes.Load(Scenes.ActiveScene.BuildIndex);
     }

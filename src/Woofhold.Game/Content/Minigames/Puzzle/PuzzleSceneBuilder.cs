@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Minigames.Puzzle;
 
@@ -55,7 +56,7 @@ public static class PuzzleSceneBuilder
         canvas.WorldCamera = camera;
         manager.mainCanvas = canvas;
 
-        int level = host.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey, 0);
+        int level = host.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle, 0);
         bool known = level >= 0 && level < PuzzleLevels.Count;
         var hud = PuzzleHud.Build(canvasObj.Transform, manager, PuzzleLevels.Title(level));
         board._completeText = hud.CompleteText;
