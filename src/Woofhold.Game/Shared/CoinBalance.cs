@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Gameplay;
+namespace Woofhold.Game.Shared;
 
 /// <summary>
 /// Changes to the saved coin balance. Doubling rewards grow the balance fast, so the sums stop at the
