@@ -220,15 +220,6 @@ public sealed class SceneManager
     /// <summary>First active object with this tag.</summary>
     public SceneObject? FindWithTag(string tag) => FindActive(o => o.Tag == tag);
 
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var list = new List<SceneObject>();
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-                Collect(root, o => o.Tag == tag, list);
-        return list;
-    }
-
     /// <summary>First component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {

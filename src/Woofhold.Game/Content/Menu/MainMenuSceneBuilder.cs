@@ -18,7 +18,7 @@ public static class MainMenuSceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         SoundManagerBuilder.Build();
-        MenuBackdropBuilder.Build();
+        MenuBackdropBuilder.Build(scene);
 
         var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
         menu.storePageLink = GameLinks.StorePage;
