@@ -1,5 +1,4 @@
 using Woofhold.Engine;
-using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;

@@ -1,5 +1,4 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Menu;
 using Woofhold.Game.Services;
 using Woofhold.Game.Shared;

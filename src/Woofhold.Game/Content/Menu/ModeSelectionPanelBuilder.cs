@@ -1,6 +1,5 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Menu;
 using Woofhold.Game.Ui;

@@ -4,7 +4,6 @@ using Woofhold.Game.Content.Services;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Services;
 using Woofhold.Game.Splash;
-using Woofhold.Game.Ui;
 using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.Splash.UiParts;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
-using Woofhold.Game.Preview;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
