@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using Woofhold.Engine;
 using Woofhold.Game;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Faults;
 
@@ -45,9 +44,7 @@ public static class MonkeyRun
     /// <summary>Every scene by name, then the levels of each mode (every level, or only each mode's first).</summary>
     public static IEnumerable<MonkeyStart> Starts(bool everyLevel)
     {
-        using var catalog = new HeadlessHost(new HostOptions { LogToConsole = false });
-        SceneCatalog.RegisterAll(catalog);
-        var starts = catalog.Scenes.RegisteredNames.Select(name => new MonkeyStart(name, 0, 0)).ToList();
+        var starts = GameScenes.All.Select(scene => new MonkeyStart(scene.Name, 0, 0)).ToList();
         for (int mode = 1; mode <= 4; mode++)
             for (int level = 1; level <= (everyLevel ? LevelTitles.Of(mode).Length : 1); level++)
                 starts.Add(new MonkeyStart(null, mode, level));
@@ -58,7 +55,6 @@ public static class MonkeyRun
     public static string? Drive(MonkeyStart start, int seed, int frames, out int ran)
     {
         ran = 0;
-        FreshProgramState();
         string folder = Path.Combine(Path.GetTempPath(), $"woofhold-monkey-{Environment.ProcessId}-{Guid.NewGuid():N}");
         string? fault = null;
         try
@@ -69,6 +65,7 @@ public static class MonkeyRun
                 LogToConsole = false,
                 Services = new ServiceOptions { LatencyMs = 0 },
             });
+            // Installing starts the game's state afresh, so each drive is a fresh program.
             host.Log.LineWritten += line =>
             {
                 if (line.Level == LogLevel.Error) fault ??= "error line: " + line.Text;
@@ -95,17 +92,5 @@ public static class MonkeyRun
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
         return fault;
-    }
-
-    // Each drive starts like a fresh program: the single instances a run leaves behind are cleared.
-    private static void FreshProgramState()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        Gameplay_Script_Handler.onObjectiveAccepted = null;
-        Level_Model_Mode1.instance = null;
-        Level_Model.instance = null;
-        Level_Model_Destruction.instance = null;
-        coins_handler.instance = null;
-        GameConstants.Reset();
     }
 }

@@ -3,7 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Content.Puzzle;
+using Woofhold.Game.Content.Minigames.Puzzle;
 
 namespace Woofhold.Desktop.Launch;
 

@@ -4,14 +4,12 @@ using Woofhold.Game.Tests.Gameplay;
 namespace Woofhold.Game.Tests.Faults;
 
 /// <summary>A disk that fills up during play: the game goes on, says so once, and the last good save stays.</summary>
-[Collection("Scenes")]
 public sealed class FullDiskTests
 {
     [Fact]
     public void Play_goes_on_on_a_full_disk_with_one_line_per_failure_and_the_last_good_save_kept()
     {
         using var disk = SmallDisk.Create();
-        GameplaySession.ResetStatics();
         var host = new HeadlessHost(new HostOptions { DataFolder = disk.Folder, LogToConsole = false, Services = new ServiceOptions { LatencyMs = 0 } });
         using (var session = GameplaySession.Attach(host))
         {

@@ -3,7 +3,6 @@ using Woofhold.Faults;
 namespace Woofhold.Game.Tests.Faults;
 
 /// <summary>A short seeded monkey over every scene and the first level of each mode (the long run is in the README).</summary>
-[Collection("Scenes")]
 public sealed class MonkeyTests
 {
     [Fact]

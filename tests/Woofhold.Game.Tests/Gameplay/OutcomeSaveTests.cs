@@ -1,11 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class OutcomeSaveTests
 {
     [Fact]
@@ -14,12 +12,8 @@ public sealed class OutcomeSaveTests
         string folder = Path.Combine(Path.GetTempPath(), "woofhold-tests-" + Guid.NewGuid().ToString("N"));
         try
         {
-            GameplaySession.ResetStatics();
             var host = new HeadlessHost(new HostOptions { DataFolder = folder, RethrowScriptErrors = true, LogToConsole = false });
-            SceneCatalog.RegisterAll(host);
-            GameConstants.CurrentModeID = 1;
-            host.Prefs.SetInt(PrefKeys.SelectedLevel(1), 1);
-            host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+            WoofholdGame.Install(host, new LaunchOptions { Mode = 1, Level = 1 });
             host.Step();
             using var session = GameplaySession.Attach(host);
             session.StartPlaying();

@@ -4,7 +4,6 @@ using Woofhold.Game.Services;
 namespace Woofhold.Game.Tests.Services;
 
 /// <summary>Remote numbers from outside: a value that is no whole number in range keeps the one in use, with one line.</summary>
-[Collection("Scenes")]
 public sealed class RemoteRangeTests
 {
     [Theory]
