@@ -112,7 +112,7 @@ internal static class OptionValues
         return null;
     }
 
-    /// <summary>A folder the game can write in: made when missing, and tried with a small file.</summary>
+    /// <summary>A folder the game can write in: made when missing, and tried with an empty file.</summary>
     public static string? WritableFolder(string option, string text, out string? error)
     {
         error = null;
@@ -132,7 +132,8 @@ internal static class OptionValues
             }
             Directory.CreateDirectory(full);
             string probe = Path.Combine(full, $".write-check-{Environment.ProcessId}");
-            File.WriteAllBytes(probe, [1]);
+            // An empty file, so that a full disk still lets the game start (and say that it cannot save).
+            using (File.Create(probe)) { }
             File.Delete(probe);
             return text;
         }
