@@ -17,7 +17,7 @@ public sealed class PreferenceStore
     private readonly EngineLog? _log;
     private readonly Action<string>? _syncFolder;
     private string? _lastSaveFailure;
-    private bool _keepOff;
+    private bool _mustNotOverwrite;
 
     /// <summary>
     /// Opens the store kept in <paramref name="folder"/>; a null folder keeps it in memory only.
@@ -85,7 +85,7 @@ public sealed class PreferenceStore
     public bool Save()
     {
         if (FilePath is null) { IsDirty = false; return true; }
-        if (_keepOff)
+        if (_mustNotOverwrite)
         {
             ReportSaveFailure($"Preferences are not saved over {FilePath}, which could not be read or kept aside.");
             return false;
@@ -202,7 +202,7 @@ public sealed class PreferenceStore
         var contents = ReadFile(path, out string? readError);
         if (contents is null)
         {
-            _keepOff = true;
+            _mustNotOverwrite = true;
             _log?.Error($"Preferences file {path} could not be read ({readError}); play goes on with defaults and nothing will be saved over it.");
             return;
         }
@@ -225,7 +225,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _keepOff = true;
+            _mustNotOverwrite = true;
             _log?.Error($"Preferences file {path} {what}; it could not be kept aside ({e.Message}), so nothing will be saved over it.");
             return;
         }
