@@ -94,9 +94,10 @@ public static class GameplayCast
         dog.Tag = "Player";
         dog.Layer = PlayerLayer;
         DogBuilder.MakePlayable(dog);
-        var look = dog.AddComponent<ChosenDogLook>();
-        look.coat = DogBuilder.CoatOf(dog);
-        for (int i = 0; i < SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
+        DogAccessories.Fit(dog);
+        var look = dog.AddComponent<Dog_material_set>();
+        look.Dog_mat = DogBuilder.CoatOf(dog);
+        for (int i = 0; i < SelectableDogs; i++) look.Dog_textures.Add(DogCoat.Create((DogBreed)i));
         dog.SetActive(false);
         return dog;
     }
@@ -109,6 +110,7 @@ public static class GameplayCast
         dog.GetComponent<AnimationController>()?.SetBool("lying", true);
         dog.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         dog.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+        DogAccessories.Fit(dog);
         dog.SetActive(false);
     }
 

@@ -19,7 +19,7 @@ public static class MainMenuSceneBuilder
     public static void Build()
     {
         SoundManagerBuilder.Build();
-        MenuBackdropBuilder.Build();
+        var backdrop = MenuBackdropBuilder.Build();
 
         var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
         menu.storePageLink = GameLinks.StorePage;
@@ -33,8 +33,8 @@ public static class MainMenuSceneBuilder
         var overlays = new SceneObject("Overlays").Transform;
 
         menu.main_menu_screen = MainScreenBuilder.Build(panels, menu);
-        menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock).Panel;
-        menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu).Panel;
+        menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock, backdrop.Dogs).Panel;
+        menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu, backdrop.Dogs).Panel;
         menu.Mode_Selections = ModeSelectionPanelBuilder.Build(panels, overlays, menu, screensLock);
         BuildLevelPanels(panels, menu);
         menu.PuzzleModeLevelSelection = PuzzleGridPanelBuilder.Build(panels, canvasObj.GetComponent<Canvas>()!, menu);

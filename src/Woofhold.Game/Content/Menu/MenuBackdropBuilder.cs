@@ -48,6 +48,7 @@ public static class MenuBackdropBuilder
         {
             var dog = DogBuilder.Build(stand.Transform, breed, "Dog" + breed);
             dog.Transform.LocalScale = new Vector3(1.15f);
+            DogAccessories.Fit(dog);
             dog.SetActive(breed == DogBreed.GoldenRetriever);
             dogs.Add(dog);
         }

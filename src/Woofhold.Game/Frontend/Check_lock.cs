@@ -1,0 +1,15 @@
+using Woofhold.Engine;
+
+namespace Woofhold.Game.Frontend;
+
+/// <summary>An item's lock badge on the dress-up board: it goes away once the item is owned.</summary>
+public sealed class Check_lock : Script
+{
+    public int Id_Num;
+    public Category cat;
+
+    protected override void OnEnabled()
+    {
+        if (Prefs.GetInt(AccessoryKeys.Unlock(cat, Id_Num), 0) == 1) Owner.SetActive(false);
+    }
+}
