@@ -9,6 +9,9 @@ public sealed partial class Menus_Script_Handler
     /// <summary>Seconds between pressing a level and loading the gameplay scene, while the loading screen shows.</summary>
     public const float LevelLoadDelay = 4f;
 
+    /// <summary>The gameplay scene's number.</summary>
+    public const int GameplayScene = 2;
+
     /// <summary>Seconds before a second rewarded video may be asked for.</summary>
     public const float RewardedRequestGuard = 5f;
 
@@ -160,7 +163,7 @@ public sealed partial class Menus_Script_Handler
     private IEnumerator<Wait> LoadGameplayLater()
     {
         yield return Wait.Seconds(LevelLoadDelay);
-        Scenes.Load(2);
+        Scenes.Load(GameplayScene);
     }
 
     private void AskRewardedUnlock(Rewarded_VideoAd mode)

@@ -17,4 +17,10 @@ public static class PrefKeys
     public static string Car(int vehicle) => "Car" + vehicle;
 
     public static string CarColor(int vehicle) => "Car" + vehicle + " Color";
+
+    /// <summary>The paint chosen for a vehicle in the garage's colour picker (an index into the paint list).</summary>
+    public static string CarPaint(int vehicle) => "Car" + vehicle + " Paint";
+
+    /// <summary>The vehicle chosen in the garage.</summary>
+    public const string SelectedCar = "selectedCar";
 }

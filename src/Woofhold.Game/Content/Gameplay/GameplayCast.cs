@@ -46,6 +46,7 @@ public static class GameplayCast
 
         hub.playerCar = Car(hub);
         hub.vehicleCam = Rig("CarCameraRig", 2.4f, 8.5f, smoothFollow: true, out _);
+        hub.playerCar.GetComponent<FamilyCarChoice>()!.followCamera = hub.vehicleCam.GetComponent<CameraManagerAnim>();
         foreach (var rig in new[] { hub.thirdPersonPlayerCam, hub.Dog_mainCamera, hub.vehicleCam })
             hub.postProcessLayers.Add(rig.GetComponentInChildren<PostProcessLayer>(includeInactive: true));
     }
@@ -114,7 +115,7 @@ public static class GameplayCast
         dog.SetActive(false);
     }
 
-    // Child 0 is the car's look, 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off.
+    // Child 0 holds the car's looks (one per garage vehicle), 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off.
     private static SceneObject Car(Gameplay_Script_Handler hub)
     {
         var car = new SceneObject("FamilyCar") { Layer = PlayerLayer };
@@ -134,10 +135,11 @@ public static class GameplayCast
         hub.audios.Add(engine);
         car.AddComponent<DriverTag>();
 
-        var look = CarProp.Build(car.Transform, "Look", FamilyCarPaint, CarShape.Family);
-        foreach (var wheel in CarProp.Wheels(look).ToList())
+        var choice = FamilyCarLooks.Build(car);
+        choice.body = box;
+        choice.engine = engine;
+        foreach (var wheel in FamilyCarLooks.AddWheels(car, choice))
         {
-            wheel.SetParent(car.Transform, keepWorldPose: true);
             vehicle.Wheels.Add(wheel);
             if (wheel.LocalPosition.Z > 0f) vehicle.SteeringWheels.Add(wheel);
         }
