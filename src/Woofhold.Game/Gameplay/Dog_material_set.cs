@@ -25,7 +25,7 @@ public sealed class Dog_material_set : Script
         ApplyCoat(Dog_mat, Dog_textures[Selected_Dog]);
     }
 
-    /// <summary>Puts a coat on a material; the glow map follows only on a material that glows at all.</summary>
+    /// <summary>Puts a texture on a material; the glow map follows only on a material that glows at all.</summary>
     public static void ApplyCoat(Material material, Texture coat)
     {
         material.MainTexture = coat;

@@ -37,13 +37,13 @@ public static class FamilyStoryLevels
         Figures.FamilyCarDriving(model.Cutscene.Transform, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
         model.secObjective_mode1.Add("Now park the car in the garage.");
 
-        var sonAtDoor = level.Props("SonAtDoor", active: false);
-        Figures.Person(sonAtDoor.Transform, PersonLook.Son, EnvironmentAnchors.FrontDoor.Ahead(-1.2f) + new Vector3(1.1f, 0, 0), 180f);
+        var (sonAtDoor, sonShirt) = ShirtChange.SonAtDoor(level);
+        var cupboard = ShirtChange.Cupboard(level, sonShirt, hub.playerCarEnter!);
 
         var frontDoor = level.Walk("FrontDoor", EnvironmentAnchors.FrontDoor.Ahead(-1f), active: true);
         frontDoor.PreviousDisable = hub.BoyChildMOm;
         frontDoor.NextobjEnable = sonAtDoor;
-        frontDoor.spawnNextTrigger = hub.playerCarEnter;
+        frontDoor.spawnNextTrigger = cupboard.Owner;
 
         var porch = EnvironmentAnchors.FrontDoor;
         var closing = CutsceneShot.Build(level.Root, "ClosingCutscene", porch.Ahead(-7f) + new Vector3(2.5f, 2.2f, 0f),
