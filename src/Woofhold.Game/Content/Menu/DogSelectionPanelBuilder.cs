@@ -107,6 +107,7 @@ public static class DogSelectionPanelBuilder
     private static (SceneObject Root, List<SceneObject> Gifts) BuildGiftAnnouncement(Transform overlays, InteractionLock screensLock)
     {
         var dialog = Dialogs.Create(overlays, "DogUnlockingAnim", "A new friend!", 6, new Vector2(560, 420), screensLock, UiIcons.Paw);
+        PanelTweens.SlideIn(dialog.Card.Owner, 380f);
         var gifts = new List<SceneObject>();
         for (int dog = 1; dog <= 3; dog++)
         {

@@ -1,0 +1,9 @@
+using Woofhold.Game.Frontend;
+
+namespace Woofhold.Game.Cutscenes;
+
+/// <summary>The panel tweens' whoosh, played only when a sound manager is loaded.</summary>
+internal static class PanelWhoosh
+{
+    public static void Play() => SoundManager_Script.instance?.WhooshSound();
+}
