@@ -9,7 +9,8 @@ namespace Woofhold.Game.Frontend;
 /// </summary>
 public sealed class DogCardLift : Script
 {
-    public float lift = 18f;
+    // Within the row's margin, so the lifted card is not clipped by the scrolling strip.
+    public float lift = 10f;
 
     public float seconds = 0.2f;
 

@@ -230,7 +230,9 @@ public sealed class VehicleSelection_Handler : Script
     private int SavedPaint(int vehicle)
     {
         int saved = Prefs.GetInt(PrefKeys.CarPaint(vehicle), 0);
-        return saved >= 0 && saved < paints.Count ? saved : 0;
+        if (saved >= 0 && saved < paints.Count) return saved;
+        Log.Warning($"Garage: the saved paint {saved} of vehicle {vehicle} does not exist; showing the first.");
+        return 0;
     }
 
     private void ApplyPaint(int vehicle, int colour)

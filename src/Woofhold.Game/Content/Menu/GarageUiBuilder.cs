@@ -3,6 +3,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Frontend;
 using static Woofhold.Game.Content.Ui.UiElements;
 
@@ -102,6 +103,12 @@ public static class GarageUiBuilder
             .GetComponent<RectTransform>()!.Pivot = Right;
         Icon(badge.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Left, new Vector2(20, 0), 50f);
         Icon(badge.Transform, "Coin", UiIcons.Coin, UiPalette.Leaf, Left, new Vector2(74, 0), 40f);
+        var pop = badge.Owner.AddComponent<RectTweener>();
+        pop.tweenType = TweenType.Scale;
+        pop.startVector = new Vector3(0.6f);
+        pop.endVector = Vector3.One;
+        pop.duration = 0.25f;
+        pop.ease = Ease.OutBack;
         badge.Owner.SetActive(false);
         return badge.Owner;
     }
