@@ -16,7 +16,8 @@ internal sealed class DesktopOptions
           --scene NAME             start in the scene registered as NAME
           --view NAME              with --scene Environment or Town: the fly-over view to show it from
           --menu-panel NAME        open one menu screen when the menu first loads: main, dogs, dress, modes,
-                                   levels1 to levels4, puzzles, settings, exit, loading, celebrate2, celebrate4
+                                   levels1 to levels4, puzzles, settings, exit, loading, celebrate2, celebrate4,
+                                   garage, paint
           --puzzle N               start puzzle level N (0 to 11), as if chosen on the puzzle grid
           --mode M                 play mode M (1 to 4) straight away, as if its card was chosen in the menu
           --level N                with --mode: the level N to play (default 1)
