@@ -39,6 +39,9 @@ public sealed class AccessorySelectionManager : Script
 
     public int item_num;
 
+    /// <summary>A mark per item tile, shown on the item the dog wears.</summary>
+    public List<SceneObject> chosenMarks = new();
+
     [NotCopied] private Sequence? _spin;
     [NotCopied] private Transform? _spun;
     [NotCopied] private Vector3 _restAngles;
@@ -50,6 +53,7 @@ public sealed class AccessorySelectionManager : Script
         item_num = 0;
         TakeModelItems();
         offer?.SetActive(false);
+        MarkChoice();
     }
 
     // A spin cut short by leaving the board still leaves the dog facing the way it stood.
@@ -71,6 +75,7 @@ public sealed class AccessorySelectionManager : Script
         Prefs.Save();
         okButton?.SetActive(true);
         offer?.SetActive(false);
+        MarkChoice();
         Spin();
     }
 
@@ -112,6 +117,7 @@ public sealed class AccessorySelectionManager : Script
         Prefs.Save();
         okButton?.SetActive(true);
         offer?.SetActive(false);
+        MarkChoice();
     }
 
     public void SetNoItem()
@@ -122,6 +128,7 @@ public sealed class AccessorySelectionManager : Script
         Prefs.DeleteKey(AccessoryKeys.Selected(category));
         okButton?.SetActive(true);
         offer?.SetActive(false);
+        MarkChoice();
     }
 
     /// <summary>Whether the dog is still turning from the last choice.</summary>
@@ -141,6 +148,12 @@ public sealed class AccessorySelectionManager : Script
         }
         for (int i = 0; i < Meshes.Count; i++) Meshes[i].SetActive(false);
         if (k >= 0 && k < Meshes.Count) Meshes[k].SetActive(true);
+    }
+
+    private void MarkChoice()
+    {
+        int chosen = Prefs.HasKey(AccessoryKeys.Selected(category)) ? Prefs.GetInt(AccessoryKeys.Selected(category), -1) : -1;
+        for (int i = 0; i < chosenMarks.Count; i++) chosenMarks[i].SetActive(i == chosen);
     }
 
     private void ShowOffer(int k)

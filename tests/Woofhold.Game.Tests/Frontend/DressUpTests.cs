@@ -40,6 +40,8 @@ public sealed class DressUpTests
         Tap(scene, Category.Cap, "Item0");
         Assert.Equal(0, scene.Prefs.GetInt("SelectedCap", -1));
         Assert.True(BoardDog.caps_meshes[0].Owner.ActiveSelf);
+        var marks = Row(scene, Category.Cap).GetComponent<AccessorySelectionManager>()!.chosenMarks;
+        Assert.Equal(new[] { true, false, false, false }, marks.Select(m => m.ActiveSelf));
         Assert.All(BoardDog.caps_meshes.Skip(1), c => Assert.False(c.Owner.ActiveSelf));
 
         scene.Host.StepSeconds(0.75);
@@ -105,8 +107,11 @@ public sealed class DressUpTests
     {
         using var scene = OpenBoard(p => p.SetInt("SelectedCap", 0));
         Assert.True(BoardDog.caps_meshes[0].Owner.ActiveSelf);
+        var marks = Row(scene, Category.Cap).GetComponent<AccessorySelectionManager>()!.chosenMarks;
+        Assert.True(marks[0].ActiveSelf);
         Tap(scene, Category.Cap, "None");
         Assert.False(scene.Prefs.HasKey("SelectedCap"));
+        Assert.All(marks, m => Assert.False(m.ActiveSelf));
         Assert.All(BoardDog.caps_meshes, c => Assert.False(c.Owner.ActiveSelf));
     }
 

@@ -29,9 +29,20 @@ public static class AccessoryRowWiring
             check.Id_Num = i;
             check.cat = category;
             manager.locks.Add(row.Locks[i]);
+            manager.chosenMarks.Add(ChosenMark(row.Items[i]));
         }
         (manager.offer, manager.offerPrice) = BuildOffer(offerShelf, category, manager);
         return manager;
+    }
+
+    // A small green tick in the tile's corner.
+    private static SceneObject ChosenMark(Button tile)
+    {
+        var mark = Board(tile.Owner.Transform, "Chosen", TopRight, new Vector2(8, 8), new Vector2(34, 34), UiPalette.Leaf, radius: 17f, outline: 2f);
+        mark.RaycastTarget = false;
+        Icon(mark.Transform, "Tick", UiIcons.Check, UiPalette.Light, Center, Vector2.Zero, 24f);
+        mark.Owner.SetActive(false);
+        return mark.Owner;
     }
 
     private static (SceneObject Offer, Text Price) BuildOffer(Transform shelf, Category category, AccessorySelectionManager manager)
