@@ -1,5 +1,6 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Cutscenes;
 
@@ -39,7 +40,7 @@ public sealed class CutsceneTweener : Script
 
     public void dog_sel()
     {
-        Prefs.SetInt("SelectedDog", index);
+        Prefs.SetInt(PrefKeys.SelectedDog, index);
         next_trigger?.SetActive(true);
         Dogselection_canvas?.SetActive(false);
         Owner.SetActive(false);

@@ -1,4 +1,5 @@
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Cutscenes;
 

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -16,7 +17,7 @@ public sealed class Dog_material_set : Script
     protected override void OnEnabled()
     {
         if (Dog_mat is null || Dog_textures.Count == 0) return;
-        Selected_Dog = Prefs.GetInt("SelectedDog", 0);
+        Selected_Dog = Prefs.GetInt(PrefKeys.SelectedDog, 0);
         if (Selected_Dog < 0 || Selected_Dog >= Dog_textures.Count)
         {
             Log.Warning($"No coat for dog {Selected_Dog}; dressing the dog as dog 0.");

@@ -1,5 +1,6 @@
 using Woofhold.Engine;
 using Woofhold.Game.Player;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -10,7 +11,7 @@ public sealed class Shirt_handler : Script
     protected override void OnEnabled()
     {
         if (Panels.Count == 0) return;
-        int skin = Prefs.GetInt("SelectedSkin", 0);
+        int skin = Prefs.GetInt(PrefKeys.SelectedSkin, 0);
         if (skin < 0 || skin >= Panels.Count)
         {
             Log.Warning($"No shirt {skin}; showing shirt 0.");

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -9,7 +10,7 @@ public sealed class dog_selection : Script
 
     public void dog_sel(int i)
     {
-        Prefs.SetInt("SelectedDog", i);
+        Prefs.SetInt(PrefKeys.SelectedDog, i);
         next_trigger?.SetActive(true);
         Owner.SetActive(false);
     }

@@ -2,13 +2,13 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Tests.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Tests.Menu;
 
 namespace Woofhold.Game.Tests.Cutscenes;
 
 /// <summary>The tween scripts: each showing starts again from the configured start; real time for screen elements, game time in the scene.</summary>
-[Collection("Scenes")]
 public sealed class TweenScriptTests
 {
     private static MenuScene Open()

@@ -1,9 +1,10 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Characters;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Content;
 using Woofhold.Game.Gameplay;
-using Woofhold.Game.Tests.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Tests.Menu;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
@@ -12,7 +13,6 @@ namespace Woofhold.Game.Tests.Gameplay;
 /// paint a second vehicle with store coins, and meet that dog and that car in levels 1 and 2. The
 /// videos' completions are reported as the ad service reports a video watched to the end.
 /// </summary>
-[Collection("Scenes")]
 public sealed class FreshInstallJourneyTests
 {
     private const int Dalmatian = 1;
@@ -22,10 +22,9 @@ public sealed class FreshInstallJourneyTests
     [Fact]
     public void A_new_player_dresses_a_second_dog_buys_a_car_and_meets_both_in_levels_one_and_two()
     {
-        GameplaySession.ResetStatics();
         using var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false });
-        SceneCatalog.RegisterAll(host);
-        host.Scenes.Load(1);
+        WoofholdGame.Install(host);
+        host.Scenes.Load(GameScenes.MainMenu);
         host.Step();
         var menu = Menus_Script_Handler.msh!;
         menu.playButton();

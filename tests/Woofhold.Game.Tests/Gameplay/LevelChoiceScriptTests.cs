@@ -1,10 +1,10 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The small scripts a level uses for its own choices: a dog picked in the level, counted item presses, a level's texture.</summary>
-[Collection("Scenes")]
 public sealed class LevelChoiceScriptTests
 {
     [Fact]

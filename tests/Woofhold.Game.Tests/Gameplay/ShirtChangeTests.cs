@@ -1,10 +1,10 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Level 1's change of clothes, played through the real level.</summary>
-[Collection("Scenes")]
 public sealed class ShirtChangeTests
 {
     [Fact]

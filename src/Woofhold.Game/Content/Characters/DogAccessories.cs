@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Characters;
 

@@ -13,7 +13,7 @@ public static class PersonBuilder
 {
     public const float HipHeight = 0.95f;
 
-    private static readonly Material Plain = new("Person") { Color = Color.White };
+    private static readonly Material Plain = new Material("Person") { Color = Color.White }.Freeze();
 
     // Shirt parts take their texture coordinates from the top of a shirt texture; everything else from its white foot.
     internal static readonly UvRegion ShirtUv = new(0f, 0f, 1f, 0.75f);

@@ -3,7 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Backdrops;
 using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Sounds;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
 
 namespace Woofhold.Game.Content.Menu;
 

@@ -4,7 +4,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
 using static Woofhold.Game.Content.Ui.UiElements;
 
 namespace Woofhold.Game.Content.Menu;

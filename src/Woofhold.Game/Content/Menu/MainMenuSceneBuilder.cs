@@ -2,7 +2,9 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Menu;
 
@@ -14,13 +16,10 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class MainMenuSceneBuilder
 {
-    public const int SceneIndex = 1;
-    public const string SceneName = "MainMenu";
-
-    public static void Build()
+    public static IEnumerable<float> Build(Scene scene)
     {
         SoundManagerBuilder.Build();
-        var backdrop = MenuBackdropBuilder.Build();
+        var backdrop = MenuBackdropBuilder.Build(scene);
 
         var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
         menu.storePageLink = GameLinks.StorePage;
@@ -44,6 +43,7 @@ public static class MainMenuSceneBuilder
         MenuDialogsBuilder.BuildSettings(overlays, menu, screensLock);
         menu.loadingScreenObject = LoadingScreenBuilder.Build(overlays, screensLock, Menus_Script_Handler.LevelLoadDelay);
         MenuDialogsBuilder.BuildExit(overlays, menu, screensLock);
+        yield break;
     }
 
     // The store wallet (it outlives the scene) and the garage, opened from the mode 1 level panel.
