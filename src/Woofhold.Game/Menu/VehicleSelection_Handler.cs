@@ -57,6 +57,8 @@ public sealed class VehicleSelection_Handler : Script
     /// <summary>The text that shows the store coins.</summary>
     public Text? coinText;
 
+    [NotCopied] private int _shownCoins = -1;
+
     private int Count => cameraLookAt_ZAxis.Count;
 
     private static MyStoreHandler? Store => MyStoreHandler.myStoreInstance;
@@ -246,8 +248,10 @@ public sealed class VehicleSelection_Handler : Script
     private void ShowCoins()
     {
         if (coinText is null || Store is not { } store) return;
-        string shown = store.getTotalCoins().ToString(CultureInfo.InvariantCulture);
-        if (coinText.Value != shown) coinText.Value = shown;
+        int coins = store.getTotalCoins();
+        if (coins == _shownCoins) return;
+        _shownCoins = coins;
+        coinText.Value = coins.ToString(CultureInfo.InvariantCulture);
     }
 
     private static void ClickSound() => SoundManager_Script.instance?.buttonClickSound();
