@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Content.Puzzle;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game;
 
@@ -21,7 +22,7 @@ public static class SceneCycle
         int at = step % Count;
         if (at == 0)
         {
-            host.Scenes.Load(MainMenuSceneBuilder.SceneIndex);
+            host.Scenes.Load(GameScenes.MainMenu);
             return "menu";
         }
         at--;

@@ -1,3 +1,4 @@
+using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Sounds;
 
 namespace Woofhold.Game.Content;

@@ -1,21 +1,19 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Performance;
 
-[Collection("Scenes")]
+[Collection(FrameAllocationCollection.Name)]
 public sealed class FrameAllocationTests
 {
     private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 300;
 
     [Fact]
-    public void Every_registered_scene_has_a_budgeted_run()
+    public void Every_scene_of_the_game_has_a_budgeted_run()
     {
-        using var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host);
-        var missing = host.Scenes.RegisteredNames.Where(name => !FrameBudgets.All.Any(r => r.Scene == name)).ToList();
+        var missing = GameScenes.All.Select(s => s.Name).Where(name => !FrameBudgets.All.Any(r => r.Scene == name)).ToList();
         Assert.True(missing.Count == 0, $"Scenes without a row in {nameof(FrameBudgets)}: {string.Join(", ", missing)}.");
     }
 

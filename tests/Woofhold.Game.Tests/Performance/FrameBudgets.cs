@@ -1,12 +1,6 @@
-using Woofhold.Game.Content.Environment;
-using Woofhold.Game.Content.Gameplay;
-using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Content.Playground;
+
 using Woofhold.Game.Content.Preview;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Content.Showcase;
-using Woofhold.Game.Content.Splash;
-using Woofhold.Game.Content.Town;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Performance;
 
@@ -21,16 +15,16 @@ internal static class FrameBudgets
     public static readonly SceneRun[] Runs =
     {
         //  run                scene                            launch                                   start                     player holds           triangles draws
-        new("splash to menu",  SplashScene.Name,                new LaunchOptions(),                     RunStart.ThroughSplash,   PlayerInput.None,      new(9500, 19)),
-        new("menu",            MainMenuSceneBuilder.SceneName,  Scene(MainMenuSceneBuilder.SceneName),   RunStart.AsLaunched,      PlayerInput.None,      new(9500, 19)),
-        new("mode 1 walking",  GameplaySceneBuilder.SceneName,  Level(1, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(25000, 60)),
-        new("mode 1 driving",  GameplaySceneBuilder.SceneName,  Level(1, 2),                             RunStart.Drive,           PlayerInput.Circling,  new(15500, 48)),
-        new("mode 2 dog",      GameplaySceneBuilder.SceneName,  Level(2, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 50)),
-        new("mode 3 dog",      GameplaySceneBuilder.SceneName,  Level(3, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 50)),
-        new("mode 4 town",     GameplaySceneBuilder.SceneName,  Level(4, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(7600, 25)),
-        new("puzzle",          PuzzleSceneBuilder.SceneName,    new LaunchOptions { PuzzleLevel = 0 },   RunStart.AsLaunched,      PlayerInput.None,      new(1200, 15)),
-        new("showcase",        ShowcaseScene.Name,              Scene(ShowcaseScene.Name),               RunStart.AsLaunched,      PlayerInput.None,      new(17000, 32)),
-        new("playground",      PlaygroundScene.Name,            Scene(PlaygroundScene.Name),             RunStart.AsLaunched,      PlayerInput.Circling,  new(23000, 84)),
+        new("splash to menu",  GameScenes.Splash.Name,          new LaunchOptions(),                     RunStart.ThroughSplash,   PlayerInput.None,      new(9500, 19)),
+        new("menu",            GameScenes.MainMenu.Name,        Scene(GameScenes.MainMenu.Name),          RunStart.AsLaunched,      PlayerInput.None,      new(9500, 19)),
+        new("mode 1 walking",  GameScenes.Gameplay.Name,        Level(1, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(25000, 60)),
+        new("mode 1 driving",  GameScenes.Gameplay.Name,        Level(1, 2),                             RunStart.Drive,           PlayerInput.Circling,  new(15500, 48)),
+        new("mode 2 dog",      GameScenes.Gameplay.Name,        Level(2, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 50)),
+        new("mode 3 dog",      GameScenes.Gameplay.Name,        Level(3, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(21500, 50)),
+        new("mode 4 town",     GameScenes.Gameplay.Name,        Level(4, 1),                             RunStart.AcceptObjective, PlayerInput.Circling,  new(7600, 25)),
+        new("puzzle",          GameScenes.SlidingTilePuzzle.Name, new LaunchOptions { PuzzleLevel = 0 },   RunStart.AsLaunched,      PlayerInput.None,      new(1200, 15)),
+        new("showcase",        GameScenes.Showcase.Name,        Scene(GameScenes.Showcase.Name),          RunStart.AsLaunched,      PlayerInput.None,      new(17000, 32)),
+        new("playground",      GameScenes.Playground.Name,      Scene(GameScenes.Playground.Name),        RunStart.AsLaunched,      PlayerInput.Circling,  new(23000, 84)),
     };
 
     private static LaunchOptions Scene(string name) => new() { StartScene = name };

@@ -3,7 +3,6 @@ using Xunit.Abstractions;
 
 namespace Woofhold.Game.Tests.Performance;
 
-[Collection("Scenes")]
 public sealed class RenderBudgetTests(ITestOutputHelper output)
 {
     private const float Aspect = 16f / 9f;

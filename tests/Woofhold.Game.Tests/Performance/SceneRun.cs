@@ -1,6 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Menu;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Tests.Gameplay;
 
 namespace Woofhold.Game.Tests.Performance;
@@ -76,7 +76,6 @@ internal sealed record SceneRun(string Name, string Scene, LaunchOptions Launch,
     /// <summary>A fresh program launched with the run's options and brought to where play begins; the object the player moves, if any.</summary>
     public (HeadlessHost Host, SceneObject? Actor) Begin()
     {
-        GameplaySession.ResetStatics();
         var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false, Services = QuickServices });
         WoofholdGame.Install(host, Launch);
         Step(host, 2);
@@ -84,8 +83,8 @@ internal sealed record SceneRun(string Name, string Scene, LaunchOptions Launch,
         switch (Start)
         {
             case RunStart.ThroughSplash:
-                for (int i = 0; i < 1200 && host.Scenes.ActiveScene.Name != MainMenuSceneBuilder.SceneName; i++) Step(host, 1);
-                if (host.Scenes.ActiveScene.Name != MainMenuSceneBuilder.SceneName)
+                for (int i = 0; i < 1200 && host.Scenes.ActiveScene.Name != GameScenes.MainMenu.Name; i++) Step(host, 1);
+                if (host.Scenes.ActiveScene.Name != GameScenes.MainMenu.Name)
                     throw new InvalidOperationException($"{Name}: the splash never handed over to the menu.");
                 return (host, null);
             case RunStart.AcceptObjective or RunStart.Drive:
