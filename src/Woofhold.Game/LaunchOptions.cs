@@ -28,6 +28,9 @@ public sealed class LaunchOptions
     /// <summary>With <see cref="Mode"/>: the level to play, as if its button had been pressed (level 1 when not given).</summary>
     public int? Level { get; init; }
 
+    /// <summary>True when the game starts as a player starts it: at the splash, with the menu to follow.</summary>
+    internal bool StartsAtSplash => StartScene is null && PuzzleLevel is null && Mode is null;
+
     internal void Apply(GameHost host)
     {
         ScenePreview.AttachFor(host, StartScene, PreviewView);

@@ -53,7 +53,7 @@ internal sealed record SceneRun(string Name, string Scene, LaunchOptions Launch,
 {
     // The services answer at once on a clock that stands still, so that what they do lands in the frame
     // it is asked in and a run's frames are the same every time.
-    private static readonly ServiceOptions QuickServices = new()
+    private static ServiceOptions QuickServices() => new()
     {
         Clock = new ManualWallClock(new DateTime(2025, 3, 14, 9, 30, 0, DateTimeKind.Utc)),
         LatencyMs = 0,
@@ -76,7 +76,7 @@ internal sealed record SceneRun(string Name, string Scene, LaunchOptions Launch,
     /// <summary>A fresh program launched with the run's options and brought to where play begins; the object the player moves, if any.</summary>
     public (HeadlessHost Host, SceneObject? Actor) Begin()
     {
-        var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false, Services = QuickServices });
+        var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false, Services = QuickServices() });
         WoofholdGame.Install(host, Launch);
         Step(host, 2);
         SceneObject? actor = null;
