@@ -4,17 +4,18 @@ using Woofhold.Engine;
 namespace Woofhold.Desktop.Audio;
 
 /// <summary>
-/// Sends the engine's mix to the sound card through one raylib audio stream (mono, 32-bit float).
-/// Each frame it tops the stream up with as many buffers as have been played. With no sound device it
-/// says so once and the game runs silent.
+/// Sends the engine's mix to the sound card through one raylib audio stream (stereo, 32-bit float).
+/// Each frame it tops the stream up with as many buffers as have been played. The buffers are short
+/// (23 ms) so that a sound is heard soon after its cause; with no sound device it says so once and
+/// the game runs silent.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IDisposable
 {
     private const int SampleRate = 44100;
-    private const int BufferFrames = 2048;
+    private const int BufferFrames = 1024;
 
     private readonly AudioMixer? _mixer;
-    private readonly float[] _buffer = new float[BufferFrames];
+    private readonly float[] _buffer = new float[BufferFrames * AudioMixer.Channels];
     private AudioStream _stream;
     private bool _open;
 
@@ -28,7 +29,7 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
             return;
         }
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-        _stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+        _stream = Raylib.LoadAudioStream(SampleRate, 32, AudioMixer.Channels);
         if (!Raylib.IsAudioStreamValid(_stream))
         {
             system.DeviceAvailable = false;
@@ -40,6 +41,7 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
         Raylib.PlayAudioStream(_stream);
         system.DeviceAvailable = true;
         _open = true;
+        log.Info($"Sound started: {SampleRate} Hz, {AudioMixer.Channels} channels, {BufferFrames}-frame buffers.");
     }
 
     /// <summary>Mixes and queues whatever the stream has finished playing.</summary>
