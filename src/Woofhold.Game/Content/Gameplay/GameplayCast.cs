@@ -112,7 +112,7 @@ public static class GameplayCast
         dog.SetActive(false);
     }
 
-    // Child 0 is the car's look, 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off.
+    // Child 0 is the car's look, 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off, then the engine's sounds.
     private static SceneObject Car(Gameplay_Script_Handler hub)
     {
         var car = new SceneObject("FamilyCar") { Layer = PlayerLayer };
@@ -123,13 +123,6 @@ public static class GameplayCast
         body.Mass = 1200f;
         body.Friction = 0.05f;
         var vehicle = car.AddComponent<VehicleController>();
-        var engine = car.AddComponent<AudioSource>();
-        engine.Clip = SynthesizedSounds.EngineHum;
-        engine.Loop = true;
-        engine.Volume = 0.35f;
-        engine.PlayOnEnable = true;
-        vehicle.EngineSound = engine;
-        hub.audios.Add(engine);
         car.AddComponent<DriverTag>();
 
         var look = CarProp.Build(car.Transform, "Look", FamilyCarPaint, CarShape.Family);
@@ -150,6 +143,7 @@ public static class GameplayCast
         enter.AddComponent<PlayerEntering_Car>().enableCarControls = true;
         enter.SetActive(false);
         hub.playerCarEnter = enter;
+        hub.audios.AddRange(EngineSoundBuilder.AddTo(vehicle));
         car.SetActive(false);
         return car;
     }

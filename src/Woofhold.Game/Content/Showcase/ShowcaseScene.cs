@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Frontend;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Sounds;
@@ -77,7 +78,7 @@ public static class ShowcaseScene
 
         var music = new SceneObject("Music");
         var musicSource = music.AddComponent<AudioSource>();
-        musicSource.Clip = SynthesizedSounds.MusicLoop;
+        musicSource.Clip = GameSounds.MenuMusic;
         musicSource.Loop = true;
         musicSource.Volume = 0.35f;
         musicSource.PlayOnEnable = true;
@@ -85,8 +86,8 @@ public static class ShowcaseScene
         var controllerObject = new SceneObject("Showcase");
         var voice = controllerObject.AddComponent<AudioSource>();
         var controller = controllerObject.AddComponent<ShowcaseController>();
-        controller.BarkClip = SynthesizedSounds.Bark;
-        controller.ClickClip = SynthesizedSounds.Click;
+        controller.BarkClip = SoundCatalogue.Shared.Clip(GameSound.Bark);
+        controller.ClickClip = SoundCatalogue.Shared.Clip(GameSound.Click);
         controller.Dog = dog.Transform;
         ShowcaseHud.Build(controller, voice);
     }
