@@ -113,6 +113,7 @@ public sealed class Level_Selection_Handler : Script
     {
         int value = Prefs.GetInt("unlockLevel_Puzzle", 0) + 1;
         Prefs.SetInt("unlockLevel_Puzzle", value);
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         if (value >= levels.Count - 1) unlockOffer?.SetActive(false);
         levelCheck();
     }

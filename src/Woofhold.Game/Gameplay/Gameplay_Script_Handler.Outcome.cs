@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Frontend;
 using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Gameplay;
@@ -144,6 +145,7 @@ public sealed partial class Gameplay_Script_Handler
     public void onRewardGranted()
     {
         Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(Prefs.GetInt(CoinBalance.Key)));
+        Sound?.PlaySound(GameSound.Reward);
         coins_handler.instance?.Coins_addition();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Woofhold.Engine;
+using Woofhold.Game.Frontend;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -71,6 +72,7 @@ public sealed class coins_handler : Script
     public void Coins_anim()
     {
         coins_Anim?.SetActive(true);
+        SoundManager_Script.instance?.PlaySound(GameSound.Coin);
         wait = 0.5f;
         Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(Prefs.GetInt(CoinBalance.Key), PickUpCoins));
         Coins_addition();
@@ -95,6 +97,7 @@ public sealed class coins_handler : Script
         {
             Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(balance, VideoCoins));
         }
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         Coins_addition();
     }
 }

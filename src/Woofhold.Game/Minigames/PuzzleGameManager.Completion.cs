@@ -39,6 +39,7 @@ public sealed partial class PuzzleGameManager
     public void onRewardGranted()
     {
         Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(Prefs.GetInt(CoinBalance.Key, 0)));
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         coins_handler.instance?.Update_coins();
     }
 

@@ -32,6 +32,18 @@ public static class SplashScene
         camera.ClearToSky = false;
         camera.BackgroundColor = Sky;
 
+        // A chime over the title, then the meadow's breeze while consent and the start-up ad take their time.
+        var sound = new SceneObject("SplashSound");
+        var chime = sound.AddComponent<AudioSource>();
+        chime.Clip = SoundCatalogue.Shared.Clip(GameSound.Splash);
+        chime.Volume = SoundCatalogue.Shared.Level(GameSound.Splash);
+        chime.PlayOnEnable = true;
+        var breeze = sound.AddComponent<AudioSource>();
+        breeze.Clip = Gameplay.GameplaySounds.Breeze;
+        breeze.Loop = true;
+        breeze.Volume = 0.2f;
+        breeze.PlayOnEnable = true;
+
         new SceneObject("SplashVideo").AddComponent<SplashVideo>();
         new SceneObject("initialize_sdk").AddComponent<initialize_sdk>();
 
