@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Woofhold.Engine;
 
@@ -5,22 +7,35 @@ namespace Woofhold.Desktop.Audio;
 
 /// <summary>
 /// Sends the engine's mix to the sound card through one raylib audio stream (stereo, 32-bit float).
-/// Each frame it tops the stream up with as many buffers as have been played. The buffers are short
-/// (23 ms) so that a sound is heard soon after its cause; with no sound device it says so once and
-/// the game runs silent.
+/// Each frame the game mixes short chunks into a ring until it holds a little more than a frame's
+/// worth ahead of the sound card; the sound card's thread takes from the ring as it plays. Should the
+/// card ever run dry (a slow frame), the game keeps further ahead from then on, up to about 90 ms.
+/// With no sound device it says so once and the game runs silent.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IDisposable
 {
     private const int SampleRate = 44100;
-    private const int BufferFrames = 1024;
+    private const int ChunkFrames = 256;
+    private const int DeviceFrames = 512;
+    private const int FirstAheadFrames = 1536;
+    private const int MostAheadFrames = 4096;
+    private const int AheadStepFrames = 256;
+
+    // The sound card's callback carries no context of its own; there is one sound device per process.
+    private static volatile AudioRing? _ring;
 
     private readonly AudioMixer? _mixer;
-    private readonly float[] _buffer = new float[BufferFrames * AudioMixer.Channels];
+    private readonly EngineLog _log;
+    private readonly float[] _chunk = new float[ChunkFrames * AudioMixer.Channels];
+    private readonly AudioRing _own = new(MostAheadFrames * AudioMixer.Channels * 2);
     private AudioStream _stream;
     private bool _open;
+    private int _aheadFrames = FirstAheadFrames;
+    private long _underrunsSeen;
 
     public RaylibAudioOutput(AudioSystem system, EngineLog log)
     {
+        _log = log;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -28,7 +43,7 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
             log.Warning("No sound device could be opened; the game runs silent.");
             return;
         }
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        Raylib.SetAudioStreamBufferSizeDefault(DeviceFrames);
         _stream = Raylib.LoadAudioStream(SampleRate, 32, AudioMixer.Channels);
         if (!Raylib.IsAudioStreamValid(_stream))
         {
@@ -38,27 +53,50 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
             return;
         }
         _mixer = new AudioMixer(system, SampleRate);
+        _ring = _own;
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib.PlayAudioStream(_stream);
         system.DeviceAvailable = true;
         _open = true;
-        log.Info($"Sound started: {SampleRate} Hz, {AudioMixer.Channels} channels, {BufferFrames}-frame buffers.");
+        log.Info($"Sound started: {SampleRate} Hz, {AudioMixer.Channels} channels, {FirstAheadFrames * 1000 / SampleRate} ms ahead of the sound card.");
     }
 
-    /// <summary>Mixes and queues whatever the stream has finished playing.</summary>
+    /// <summary>Mixes until the ring is as far ahead of the sound card as it should be.</summary>
     public void Update()
     {
         if (!_open || _mixer is null) return;
-        for (int refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(_stream); refills++)
+        long underruns = _own.Underruns;
+        if (underruns > _underrunsSeen)
         {
-            _mixer.Mix(_buffer);
-            fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, BufferFrames);
+            _underrunsSeen = underruns;
+            if (_aheadFrames < MostAheadFrames)
+            {
+                _aheadFrames = Math.Min(MostAheadFrames, _aheadFrames + AheadStepFrames);
+                if (_aheadFrames == FirstAheadFrames + AheadStepFrames || _aheadFrames == MostAheadFrames)
+                    _log.Info($"Sound: a frame came too late for the sound card; mixing {_aheadFrames * 1000 / SampleRate} ms ahead now.");
+            }
         }
+        while (_own.Buffered / AudioMixer.Channels + ChunkFrames <= _aheadFrames)
+        {
+            _mixer.Mix(_chunk);
+            _own.Write(_chunk);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * AudioMixer.Channels);
+        if (_ring is { } ring) ring.Read(output);
+        else output.Clear();
     }
 
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
+        Raylib.StopAudioStream(_stream);
+        _ring = null;
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }

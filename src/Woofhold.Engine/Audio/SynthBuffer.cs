@@ -70,7 +70,7 @@ public sealed class SynthBuffer
             if (noise > 0f) s = s * (1f - noise) + NextNoise() * noise;
             note[i] = s * env.Level(t, duration);
         }
-        if (instrument.LowPass > 0f) SynthFilter.LowPass(note, instrument.LowPass, SampleRate);
+        if (instrument.LowPass > 0f) SynthFilter.LowPass(note, instrument.LowPass, SampleRate, Wraps(count));
         Write(first, note, volume);
         return this;
     }
@@ -93,8 +93,8 @@ public sealed class SynthBuffer
         var burst = new float[count];
         float dt = 1f / SampleRate;
         for (int i = 0; i < count; i++) burst[i] = NextNoise() * envelope.Level(i * dt, duration);
-        if (lowCutHz > 0f) SynthFilter.HighPass(burst, lowCutHz, SampleRate);
-        if (highCutHz > 0f) SynthFilter.LowPass(burst, highCutHz, SampleRate);
+        if (lowCutHz > 0f) SynthFilter.HighPass(burst, lowCutHz, SampleRate, Wraps(count));
+        if (highCutHz > 0f) SynthFilter.LowPass(burst, highCutHz, SampleRate, Wraps(count));
         Write(first, burst, volume);
         return this;
     }
@@ -182,6 +182,9 @@ public sealed class SynthBuffer
         end = Math.Min(_samples.Length, end);
         return (first, Math.Max(0, end - first));
     }
+
+    // A sound that fills a whole loop is filtered round, so its end flows into its start.
+    private bool Wraps(int count) => Loop && count >= _samples.Length;
 
     private void Write(int first, float[] sound, float volume)
     {

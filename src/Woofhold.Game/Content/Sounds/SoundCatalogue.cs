@@ -93,7 +93,7 @@ public sealed class SoundCatalogue : ISoundCatalogue
         GameSound.Shuffle => 0.45f,
         GameSound.Spray or GameSound.Shower => 0.4f,
         GameSound.Splash => 0.7f,
-        GameSound.EngineIdle or GameSound.EngineLoad => 0.5f,
+        GameSound.EngineIdle or GameSound.EngineLoad => 0.18f,
         GameSound.EngineStart or GameSound.EngineStop or GameSound.EngineRev => 0.6f,
         _ => 0.85f,
     };
@@ -141,6 +141,7 @@ public sealed class SoundCatalogue : ISoundCatalogue
                 b.AddTone(0f, 0.05f, Hz("B5"), Bell, 0.6f).AddTone(0.07f, 0.2f, Hz("E6"), Bell, 0.8f);
                 break;
             case GameSound.Splash:
+                b.AddTone(0f, 0.3f, Hz("C5"), Bell, 0.4f);
                 foreach (var (note, at) in new[] { ("C4", 0f), ("G4", 0.08f), ("E5", 0.16f), ("D5", 0.24f) })
                     b.AddTone(at, 1.2f, Hz(note), SynthInstrument.Pad, 0.25f);
                 b.AddNotes(SynthNote.Score("G5 C6 E6:3", 0.16f, start: 0.35f), Bell, 0.45f);
