@@ -21,6 +21,10 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     private const int MostAheadFrames = 4096;
     private const int AheadStepFrames = 256;
 
+    // raylib pans a stereo stream with a sine law that leaves 0.6875 of the level on each side in the
+    // middle; turning the stream up by as much hands the card the mix exactly as it was made.
+    private const float CentrePanLevel = 0.6875f;
+
     // The sound card's callback carries no context of its own; there is one sound device per process.
     private static volatile AudioRing? _ring;
 
@@ -54,6 +58,7 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
         }
         _mixer = new AudioMixer(system, SampleRate);
         _ring = _own;
+        Raylib.SetAudioStreamVolume(_stream, 1f / CentrePanLevel);
         Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib.PlayAudioStream(_stream);
         system.DeviceAvailable = true;

@@ -124,6 +124,20 @@ public sealed class SynthBuffer
         return this;
     }
 
+    /// <summary>
+    /// Rounds off the loudest peaks (a gentle tanh curve, <paramref name="drive"/> times into it at full
+    /// scale) so that the whole can be played louder without its few sharp peaks reaching the limit.
+    /// The peak stays where it was.
+    /// </summary>
+    public SynthBuffer SoftClip(float drive)
+    {
+        float peak = Peak();
+        if (peak <= 1e-9f || !(drive > 0f)) return this;
+        float k = peak / MathF.Tanh(drive);
+        for (int i = 0; i < _samples.Length; i++) _samples[i] = k * MathF.Tanh(drive * _samples[i] / peak);
+        return this;
+    }
+
     /// <summary>Largest absolute sample.</summary>
     public float Peak()
     {

@@ -182,4 +182,18 @@ public sealed class SynthTests
         float k = clip.Samples.Max(MathF.Abs) / left.Peak();
         Assert.Equal(right.Peak() * k, clip.Right!.Max(MathF.Abs), 4);
     }
+
+    [Fact]
+    public void Soft_clipping_keeps_the_peak_and_the_order_of_samples_and_raises_the_quiet_ones()
+    {
+        var b = new SynthBuffer(0.01f);
+        var s = b.Samples;
+        for (int i = 0; i < s.Length; i++) s[i] = (i - s.Length / 2) / (float)s.Length;
+        float peak = b.Peak();
+        var before = s.ToArray();
+        b.SoftClip(2f);
+        Assert.Equal(peak, b.Peak(), 5);
+        for (int i = 1; i < s.Length; i++) Assert.True(s[i] > s[i - 1]);
+        for (int i = 0; i < s.Length; i++) Assert.True(MathF.Abs(s[i]) >= MathF.Abs(before[i]) - 1e-6f);
+    }
 }

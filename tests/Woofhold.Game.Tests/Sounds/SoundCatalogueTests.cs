@@ -94,7 +94,7 @@ public sealed class SoundCatalogueTests
         foreach (var music in new[] { GameSounds.MenuMusic, GameSounds.GameplayMusic })
         {
             double level = Db(Rms(music.Samples));
-            Assert.True(level is >= -20.0 and <= -12.0, $"{music} at {level:0.0} dBFS");
+            Assert.True(level is >= -18.0 and <= -14.0, $"{music} at {level:0.0} dBFS");
             Assert.True(music.Samples.Max(MathF.Abs) <= MusicTracks.MusicPeak + 0.001f);
         }
 

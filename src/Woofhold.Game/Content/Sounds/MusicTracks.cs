@@ -21,6 +21,9 @@ public static class MusicTracks
     // Leaves room for the effects on top before the mixer's limiter has to act.
     public const float MusicPeak = 0.78f;
 
+    // The drums' sharp peaks are rounded off, so the music as a whole can sit about 2 dB louder.
+    private const float MusicDrive = 1.0f;
+
 
     /// <summary>The calm, warm tune of the menus: 96 beats a minute in C major.</summary>
     public static AudioClip MenuTheme()
@@ -42,7 +45,7 @@ public static class MusicTracks
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Pluck, 0.38f);
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Piano, 0.14f);
         AddDrums(b, beat, driving: false);
-        return b.Normalize(MusicPeak).ToClip("Menu music");
+        return b.SoftClip(MusicDrive).Normalize(MusicPeak).ToClip("Menu music");
     }
 
     /// <summary>The brighter, quicker tune heard while playing a level: 124 beats a minute in F major.</summary>
@@ -65,7 +68,7 @@ public static class MusicTracks
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Lead, 0.2f);
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Pluck, 0.25f);
         AddDrums(b, beat, driving: true);
-        return b.Normalize(MusicPeak).ToClip("Gameplay music");
+        return b.SoftClip(MusicDrive).Normalize(MusicPeak).ToClip("Gameplay music");
     }
 
     /// <summary>Eighth-note arpeggios of root, third, fifth and octave over chords given by their roots (in octave 4).</summary>

@@ -19,6 +19,8 @@ public static class SoundManagerBuilder
         {
             var source = new SceneObject(channels[i], root.Transform).AddComponent<AudioSource>();
             source.Loop = i == SoundManager_Script.MusicChannel;
+            // Clicks and whooshes sit at the level of the catalogue's interface sounds.
+            if (i == SoundManager_Script.EffectsChannel) source.Volume = SoundCatalogue.Shared.Level(GameSound.Click);
         }
 
         var manager = root.AddComponent<SoundManager_Script>();
