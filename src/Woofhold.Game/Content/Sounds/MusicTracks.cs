@@ -19,10 +19,11 @@ public static class MusicTracks
     private static readonly SynthEnvelope Tick = new(0.001f, 0.03f, 0f, 0.02f);
 
     // Leaves room for the effects on top before the mixer's limiter has to act.
-    public const float MusicPeak = 0.78f;
+    public const float MusicPeak = 0.72f;
 
-    // The drums' sharp peaks are rounded off, so the music as a whole can sit about 2 dB louder.
-    private const float MusicDrive = 1.0f;
+    // The drums' sharp peaks are rounded off, so the music as a whole sits about 3 dB louder under a lower
+    // peak; the busier gameplay tune, which shares the town with the engine and the birds, a little less.
+    private const float MusicDrive = 1.5f;
 
 
     /// <summary>The calm, warm tune of the menus: 96 beats a minute in C major.</summary>
@@ -68,7 +69,7 @@ public static class MusicTracks
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Lead, 0.2f);
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Pluck, 0.25f);
         AddDrums(b, beat, driving: true);
-        return b.SoftClip(MusicDrive).Normalize(MusicPeak).ToClip("Gameplay music");
+        return b.SoftClip(MusicDrive * 0.6f).Normalize(MusicPeak).ToClip("Gameplay music");
     }
 
     /// <summary>Eighth-note arpeggios of root, third, fifth and octave over chords given by their roots (in octave 4).</summary>
