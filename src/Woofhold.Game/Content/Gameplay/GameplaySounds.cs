@@ -30,7 +30,8 @@ public static class GameplaySounds
                 float t = i / (float)b.SampleRate;
                 s[i] *= 0.55f + 0.45f * MathF.Sin(2f * MathF.PI * (t / 8f * (seed == 31 ? 2 : 3)) + seed);
             }
-            return b.HighPass(150f).Normalize(0.5f);
+            // A second pass of the low-pass keeps the hiss of the moving air from reaching the top octaves.
+            return b.HighPass(150f).LowPass(1400f).Normalize(0.5f);
         }
         return Side(31).ToStereoClip("Breeze", Side(32));
     }
