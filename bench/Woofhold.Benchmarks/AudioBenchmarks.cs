@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Woofhold.Engine;
 using Woofhold.Game.Content;
 using Woofhold.Game.Content.Sounds;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Benchmarks;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Content.Puzzle;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Desktop;
 

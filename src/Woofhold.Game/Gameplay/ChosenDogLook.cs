@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -14,7 +15,7 @@ public sealed class ChosenDogLook : Script
     protected override void OnEnabled()
     {
         if (coat is null || coats.Count == 0) return;
-        int chosen = Prefs.GetInt("SelectedDog");
+        int chosen = Prefs.GetInt(PrefKeys.SelectedDog);
         if (chosen < 0 || chosen >= coats.Count)
         {
             Log.Warning($"No coat for dog {chosen}; dressing the dog as dog 0.");

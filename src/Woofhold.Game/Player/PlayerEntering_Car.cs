@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Player;

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>
-/// A headless run of the real gameplay scene for one mode and level, with the game's single
-/// instances reset first so that each test starts like a fresh program.
+/// A headless run of the real gameplay scene for one mode and level, in a host of its own, so that
+/// each test starts like a fresh program.
 /// </summary>
 internal sealed class GameplaySession : IDisposable
 {
@@ -20,27 +19,15 @@ internal sealed class GameplaySession : IDisposable
 
     public PreferenceStore Prefs => Host.Prefs;
 
-    public static void ResetStatics()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        Gameplay_Script_Handler.onObjectiveAccepted = null;
-        Level_Model_Mode1.instance = null;
-        Level_Model.instance = null;
-        Level_Model_Destruction.instance = null;
-        coins_handler.instance = null;
-        GameConstants.Reset();
-    }
-
     /// <summary>Loads the gameplay scene as the menu would after choosing <paramref name="mode"/> and <paramref name="level"/>.</summary>
     public static GameplaySession Start(int mode, int level, int? memoryMb = null, Action<PreferenceStore>? prefs = null)
     {
-        ResetStatics();
         var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false, DeviceMemoryMb = memoryMb });
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         GameConstants.CurrentModeID = mode;
         host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
         prefs?.Invoke(host.Prefs);
-        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Scenes.Load(GameScenes.Gameplay.Number);
         host.Step();
         return new GameplaySession(host);
     }
@@ -145,6 +132,5 @@ internal sealed class GameplaySession : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
     }
 }

@@ -1,9 +1,9 @@
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Every level of every mode can be played from its objective to its complete dialog.</summary>
-[Collection("Scenes")]
 public sealed class LevelRoadTests
 {
     public static IEnumerable<object[]> AllLevels()

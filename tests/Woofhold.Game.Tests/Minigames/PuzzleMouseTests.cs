@@ -1,11 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Tests.Sounds;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleMouseTests
 {
     [Fact]

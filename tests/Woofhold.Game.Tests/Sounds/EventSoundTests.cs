@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Sounds;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 using Woofhold.Game.Tests.Gameplay;
@@ -9,7 +9,6 @@ using Woofhold.Game.Tests.Gameplay;
 namespace Woofhold.Game.Tests.Sounds;
 
 /// <summary>What a player hears when they cause something: named sounds through the sound manager, heard under its volume rules.</summary>
-[Collection("Scenes")]
 public sealed class EventSoundTests
 {
     private static void StepUntil(SoundLog sounds, Func<bool> done, int maxFrames = 600)

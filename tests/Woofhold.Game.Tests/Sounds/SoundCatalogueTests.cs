@@ -1,7 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Sounds;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Sounds;
 

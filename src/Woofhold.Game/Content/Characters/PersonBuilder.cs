@@ -13,7 +13,7 @@ public static class PersonBuilder
 {
     public const float HipHeight = 0.95f;
 
-    private static readonly Material Plain = new("Person") { Color = Color.White };
+    private static readonly Material Plain = new Material("Person") { Color = Color.White }.Freeze();
 
     public static SceneObject Build(PersonLook look, Transform? parent = null, string? name = null)
     {

@@ -26,7 +26,6 @@ public static class GameplayCast
 
     public static void Build(Gameplay_Script_Handler hub)
     {
-        CharacterControllers.RegisterAll();
         hub.thirdPersonPlayer_Mother = Walker(PersonLook.Mother);
         hub.thirdPersonPlayer_father = Walker(PersonLook.Father);
         hub.thirdPersonPlayer_Son = Walker(PersonLook.Son);

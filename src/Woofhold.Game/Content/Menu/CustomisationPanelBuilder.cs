@@ -1,7 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
 namespace Woofhold.Game.Content.Menu;
@@ -45,7 +46,7 @@ public static class CustomisationPanelBuilder
 
         var notEnough = Board(panel.Transform, "NotEnoughCoins", Center, new Vector2(0, 220), new Vector2(440, 80), UiPalette.Terracotta, radius: 30f);
         FillLabel(notEnough.Transform, "Text", "Not enough coins yet!", 30f, UiPalette.Light, bold: true);
-        notEnough.Owner.AddComponent<AutoHide>();
+        notEnough.Owner.AddComponent<HideAfterRealSeconds>();
         notEnough.Owner.SetActive(false);
 
         var done = StyledButtons.Labelled(panel.Transform, "Done", "Done", UiPalette.Leaf, BottomRight, new Vector2(-40, 44),

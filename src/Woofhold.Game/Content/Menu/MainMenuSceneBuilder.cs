@@ -1,7 +1,9 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Menu;
 
@@ -13,13 +15,10 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class MainMenuSceneBuilder
 {
-    public const int SceneIndex = 1;
-    public const string SceneName = "MainMenu";
-
-    public static void Build()
+    public static IEnumerable<float> Build(Scene scene)
     {
         SoundManagerBuilder.Build();
-        MenuBackdropBuilder.Build();
+        MenuBackdropBuilder.Build(scene);
 
         var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
         menu.storePageLink = GameLinks.StorePage;
@@ -42,6 +41,7 @@ public static class MainMenuSceneBuilder
         MenuDialogsBuilder.BuildSettings(overlays, menu, screensLock);
         menu.loadingScreenObject = LoadingScreenBuilder.Build(overlays, screensLock, Menus_Script_Handler.LevelLoadDelay);
         MenuDialogsBuilder.BuildExit(overlays, menu, screensLock);
+        yield break;
     }
 
     private static void BuildLevelPanels(Transform panels, Menus_Script_Handler menu)

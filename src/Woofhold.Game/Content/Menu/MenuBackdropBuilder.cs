@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
+using Woofhold.Game.Menu;
 
 namespace Woofhold.Game.Content.Menu;
 
@@ -12,9 +13,9 @@ public static class MenuBackdropBuilder
 {
     public static readonly Vector3 DogSpot = new(1.6f, 0f, -1.9f);
 
-    public static MenuBackdrop Build()
+    public static MenuBackdrop Build(Scene scene)
     {
-        var world = GameHost.Current!.GetSystem<RenderWorld>();
+        var world = scene.Host.GetSystem<RenderWorld>();
         world.SkyTop = Color.FromHex("#7CC3E8");
         world.SkyHorizon = Color.FromHex("#FFE6C4");
         world.AmbientSky = Color.FromHex("#C6D8EC");

@@ -1,6 +1,6 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Menu;
 

@@ -14,9 +14,8 @@ public static class CarProp
     public const string TrimName = "Trim";
     public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
 
-    private static readonly Dictionary<string, (Mesh Body, Mesh Trim)> Meshes = new();
-    private static readonly object Gate = new();
-    private static Mesh? _wheel;
+    private static readonly SharedCache<string, (Mesh Body, Mesh Trim)> Meshes = new();
+    private static readonly Lazy<Mesh> Wheel = new(MakeWheel);
 
     public static SceneObject Build(Transform? parent, string name, Color paint, CarShape? shape = null)
     {
@@ -53,14 +52,8 @@ public static class CarProp
         return part;
     }
 
-    private static (Mesh, Mesh) MeshesFor(CarShape s)
-    {
-        lock (Gate)
-        {
-            if (!Meshes.TryGetValue(s.Name, out var m)) Meshes[s.Name] = m = (BodyMesh(s), TrimMesh(s));
-            return m;
-        }
-    }
+    // Keyed by the shape's name: every shape of one name has the same measurements.
+    private static (Mesh, Mesh) MeshesFor(CarShape s) => Meshes.Get(s.Name, _ => (BodyMesh(s), TrimMesh(s)));
 
     private static float Sill(CarShape s) => s.WheelDiameter * 0.42f;
 
@@ -122,15 +115,13 @@ public static class CarProp
         b.Quad(R(fb), R(bb), R(bt), R(ft), Vector3.UnitX, color);
     }
 
-    private static Mesh WheelMesh()
+    private static Mesh WheelMesh() => Wheel.Value;
+
+    private static Mesh MakeWheel()
     {
-        lock (Gate)
-        {
-            if (_wheel is not null) return _wheel;
-            var b = new GeometryBatch();
-            b.LyingCylinder(Vector3.Zero, 0.7f, 0.26f, Palette.Black, segments: 10);
-            b.LyingCylinder(Vector3.Zero, 0.38f, 0.28f, Palette.Metal, segments: 8);
-            return _wheel = b.BuildMesh("Wheel");
-        }
+        var b = new GeometryBatch();
+        b.LyingCylinder(Vector3.Zero, 0.7f, 0.26f, Palette.Black, segments: 10);
+        b.LyingCylinder(Vector3.Zero, 0.38f, 0.28f, Palette.Metal, segments: 8);
+        return b.BuildMesh("Wheel");
     }
 }

@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Sounds;
 
@@ -59,17 +59,11 @@ public sealed class SoundCatalogue : ISoundCatalogue
     private static readonly SynthEnvelope Burst = new(0.001f, 0.06f, 0f, 0.03f);
     private static readonly SynthEnvelope Held = new(0f, 0f, 1f, 0f);
 
-    private readonly Dictionary<(GameSound, int), Lazy<AudioClip>> _clips = new();
-    private readonly Dictionary<int, AudioClip> _pianoKeys = new();
+    private static readonly SharedCache<(GameSound Sound, int Take), AudioClip> Clips = new();
+    private static readonly SharedCache<int, AudioClip> PianoKeys = new();
 
     private SoundCatalogue()
     {
-        foreach (var sound in Enum.GetValues<GameSound>())
-            for (int take = 0; take < Variants(sound); take++)
-            {
-                var (s, t) = (sound, take);
-                _clips[(s, t)] = new Lazy<AudioClip>(() => Make(s, t));
-            }
     }
 
     public int Variants(GameSound sound) => sound switch
@@ -82,8 +76,9 @@ public sealed class SoundCatalogue : ISoundCatalogue
     public AudioClip Clip(GameSound sound, int variant = 0)
     {
         if (sound == GameSound.PianoNote) return PianoKey(60);
+        if (!Enum.IsDefined(sound)) sound = GameSound.Click;
         int takes = Variants(sound);
-        return _clips.TryGetValue((sound, ((variant % takes) + takes) % takes), out var clip) ? clip.Value : Make(GameSound.Click, 0);
+        return Clips.Get((sound, ((variant % takes) + takes) % takes), key => Make(key.Sound, key.Take));
     }
 
     public float Level(GameSound sound) => sound switch
@@ -100,17 +95,12 @@ public sealed class SoundCatalogue : ISoundCatalogue
 
     public AudioClip PianoKey(int midiNote)
     {
-        midiNote = Math.Clamp(midiNote, 21, 108);
-        lock (_pianoKeys)
+        return PianoKeys.Get(Math.Clamp(midiNote, 21, 108), key =>
         {
-            if (!_pianoKeys.TryGetValue(midiNote, out var clip))
-            {
-                var b = new SynthBuffer(1.6f);
-                b.AddTone(0f, 1.3f, SynthNote.FrequencyOf(midiNote), SynthInstrument.Piano, 0.8f);
-                _pianoKeys[midiNote] = clip = b.Normalize(0.8f).ToClip($"Piano {midiNote}");
-            }
-            return clip;
-        }
+            var b = new SynthBuffer(1.6f);
+            b.AddTone(0f, 1.3f, SynthNote.FrequencyOf(key), SynthInstrument.Piano, 0.8f);
+            return b.Normalize(0.8f).ToClip($"Piano {key}");
+        });
     }
 
     private static float Hz(string note) => SynthNote.FrequencyOf(SynthNote.MidiNumber(note));
@@ -118,7 +108,7 @@ public sealed class SoundCatalogue : ISoundCatalogue
     // Takes differ by a little pitch (about a semitone either way) and their noise.
     private static float Detune(int take) => MathF.Pow(2f, (take - 1) * 0.9f / 12f);
 
-    private AudioClip Make(GameSound sound, int take)
+    private static AudioClip Make(GameSound sound, int take)
     {
         float d = Detune(take);
         var b = new SynthBuffer(Length(sound), seed: 20 + (int)sound * Takes + take, loop: sound is GameSound.Shower or GameSound.EngineIdle or GameSound.EngineLoad);
