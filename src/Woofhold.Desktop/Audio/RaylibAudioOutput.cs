@@ -10,7 +10,9 @@ namespace Woofhold.Desktop.Audio;
 /// Each frame the game mixes short chunks into a ring until it holds a little more than a frame's
 /// worth ahead of the sound card; the sound card's thread takes from the ring as it plays. Should the
 /// card ever run dry (a slow frame), the game keeps further ahead from then on, up to about 90 ms.
-/// With no sound device it says so once and the game runs silent.
+/// Before a scene load, which holds the game's thread for a while, it mixes about three quarters of a second
+/// ahead so that the music plays on through it. With no sound device it says so once and the game
+/// runs silent.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IDisposable
 {
@@ -20,6 +22,10 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     private const int FirstAheadFrames = 1536;
     private const int MostAheadFrames = 4096;
     private const int AheadStepFrames = 256;
+    private const int LoadAheadFrames = 32768;
+
+    // The first frames of a new scene are slow too: its meshes and textures go to the graphics card.
+    private const int FramesAfterLoad = 10;
 
     // raylib pans a stereo stream with a sine law that leaves 0.6875 of the level on each side in the
     // middle; turning the stream up by as much hands the card the mix exactly as it was made.
@@ -31,11 +37,13 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     private readonly AudioMixer? _mixer;
     private readonly EngineLog _log;
     private readonly float[] _chunk = new float[ChunkFrames * AudioMixer.Channels];
-    private readonly AudioRing _own = new(MostAheadFrames * AudioMixer.Channels * 2);
+    private readonly AudioRing _own = new((LoadAheadFrames + ChunkFrames) * AudioMixer.Channels);
     private AudioStream _stream;
     private bool _open;
     private int _aheadFrames = FirstAheadFrames;
     private long _underrunsSeen;
+    // The game's first frames come straight after the first scene's load.
+    private int _loadingFrames = FramesAfterLoad;
 
     public RaylibAudioOutput(AudioSystem system, EngineLog log)
     {
@@ -66,22 +74,28 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
         log.Info($"Sound started: {SampleRate} Hz, {AudioMixer.Channels} channels, {FirstAheadFrames * 1000 / SampleRate} ms ahead of the sound card.");
     }
 
-    /// <summary>Mixes until the ring is as far ahead of the sound card as it should be.</summary>
-    public void Update()
+    /// <summary>
+    /// Mixes until the ring is as far ahead of the sound card as it should be; further when
+    /// <paramref name="sceneLoadComing"/>.
+    /// </summary>
+    public void Update(bool sceneLoadComing)
     {
         if (!_open || _mixer is null) return;
         long underruns = _own.Underruns;
         if (underruns > _underrunsSeen)
         {
             _underrunsSeen = underruns;
-            if (_aheadFrames < MostAheadFrames)
+            // A load that outlasted even its long lead says nothing about ordinary frames.
+            if (_aheadFrames < MostAheadFrames && _loadingFrames == 0)
             {
                 _aheadFrames = Math.Min(MostAheadFrames, _aheadFrames + AheadStepFrames);
                 if (_aheadFrames == FirstAheadFrames + AheadStepFrames || _aheadFrames == MostAheadFrames)
                     _log.Info($"Sound: a frame came too late for the sound card; mixing {_aheadFrames * 1000 / SampleRate} ms ahead now.");
             }
         }
-        while (_own.Buffered / AudioMixer.Channels + ChunkFrames <= _aheadFrames)
+        _loadingFrames = sceneLoadComing ? FramesAfterLoad : Math.Max(0, _loadingFrames - 1);
+        int ahead = _loadingFrames > 0 ? LoadAheadFrames : _aheadFrames;
+        while (_own.Buffered / AudioMixer.Channels + ChunkFrames <= ahead)
         {
             _mixer.Mix(_chunk);
             _own.Write(_chunk);

@@ -90,7 +90,7 @@ internal sealed class DesktopGame
             previousStart = start;
             first = false;
             host.RunFrame(dt);
-            audio.Update();
+            audio.Update(host.Scenes.IsLoading);
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
