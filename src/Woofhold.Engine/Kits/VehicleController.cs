@@ -63,8 +63,14 @@ public sealed class VehicleController : Component
 
     public AudioClip? ThudClip;
 
-    /// <summary>Loudness of the running engine, 0..1; the throttle adds up to half again.</summary>
+    /// <summary>Loudness of the running engine, 0..1; the throttle brings in the load loop on top.</summary>
     public float EngineVolume = 0.3f;
+
+    /// <summary>At full throttle, the idle loop plays at this share of <see cref="EngineVolume"/>...</summary>
+    public const float IdleShareFlatOut = 0.8f;
+
+    /// <summary>...and the load loop at this one: together about 3 dB louder than ticking over, and brighter.</summary>
+    public const float LoadShareFlatOut = 1.25f;
 
     public float IdlePitch = 0.8f;
 
@@ -188,8 +194,8 @@ public sealed class VehicleController : Component
         // Fades in once the starter has turned over, out quickly as the engine stops.
         float fade = _running ? Math.Clamp((_runningFor - StartSeconds) / 0.3f, 0f, 1f) : 1f - Math.Clamp(_runningFor / 0.15f, 0f, 1f);
         float volume = EngineVolume * fade;
-        Drive(EngineSound, volume * (1f - 0.3f * _load), fade > 0f);
-        Drive(EngineLoadSound, volume * 0.8f * _load, fade > 0f);
+        Drive(EngineSound, volume * (1f - (1f - IdleShareFlatOut) * _load), fade > 0f);
+        Drive(EngineLoadSound, volume * LoadShareFlatOut * _load, fade > 0f);
     }
 
     private void Drive(AudioSource? source, float volume, bool on)

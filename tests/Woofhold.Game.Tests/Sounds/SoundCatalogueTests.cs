@@ -103,8 +103,9 @@ public sealed class SoundCatalogueTests
         double idle = Rms(Catalogue.Clip(GameSound.EngineIdle).Samples), load = Rms(Catalogue.Clip(GameSound.EngineLoad).Samples);
         // Ticking over and at full throttle, as the vehicle controller sets the two loops' volumes.
         double ticking = idle * volume;
-        double flatOut = Math.Sqrt(Math.Pow(idle * volume * 0.7, 2) + Math.Pow(load * volume * 0.8, 2));
+        double flatOut = Math.Sqrt(Math.Pow(idle * volume * VehicleController.IdleShareFlatOut, 2) + Math.Pow(load * volume * VehicleController.LoadShareFlatOut, 2));
         Assert.True(Db(flatOut / musicRms) is >= -9.0 and <= -3.0, $"flat out at {Db(flatOut / musicRms):0.0} dB against the music");
         Assert.True(Db(ticking / musicRms) is >= -12.0 and <= -4.0, $"ticking over at {Db(ticking / musicRms):0.0} dB against the music");
+        Assert.True(Db(flatOut / ticking) > 1.5, $"flat out is only {Db(flatOut / ticking):0.0} dB louder than ticking over");
     }
 }

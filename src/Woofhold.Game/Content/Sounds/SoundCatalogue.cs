@@ -88,7 +88,7 @@ public sealed class SoundCatalogue : ISoundCatalogue
         GameSound.Shuffle => 0.45f,
         GameSound.Spray or GameSound.Shower => 0.4f,
         GameSound.Splash => 0.7f,
-        GameSound.EngineIdle or GameSound.EngineLoad => 0.18f,
+        GameSound.EngineIdle or GameSound.EngineLoad => 0.16f,
         GameSound.EngineStart or GameSound.EngineStop or GameSound.EngineRev => 0.6f,
         _ => 0.85f,
     };
