@@ -51,6 +51,23 @@ public sealed class EventSoundTests
     }
 
     [Fact]
+    public void A_loop_plays_on_the_callers_own_source_at_its_level_and_ends_with_it()
+    {
+        using var host = new HeadlessHost(new HostOptions { LogToConsole = false });
+        var manager = SoundManagerBuilder.Build();
+        var shower = new SceneObject(host, "Shower", null).AddComponent<AudioSource>();
+        host.Step();
+        manager.PlayLoop(shower, GameSound.Shower);
+        host.StepSeconds(3);
+        Assert.True(shower.IsPlaying && shower.Loop);
+        Assert.Same(SoundCatalogue.Shared.Clip(GameSound.Shower), shower.Clip);
+        Assert.Equal(SoundCatalogue.Shared.Level(GameSound.Shower), shower.Volume);
+        SceneObject.Destroy(shower.Owner);
+        host.Step();
+        Assert.DoesNotContain(host.GetSystem<AudioSystem>().Sources, s => s.Clip?.Name == "Shower");
+    }
+
+    [Fact]
     public void Coins_picked_up_chime_and_a_watched_video_plays_the_reward()
     {
         using var session = GameplaySession.Start(mode: 1, level: 4);
