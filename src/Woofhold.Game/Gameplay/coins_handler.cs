@@ -97,6 +97,7 @@ public sealed class coins_handler : Script
         {
             Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(balance, VideoCoins));
         }
+        Prefs.SaveIfDirty();
         SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         Coins_addition();
     }

@@ -95,7 +95,7 @@ public sealed class EventSoundTests
         sounds.StepSeconds(1, 1f / 60f);
 
         var order = sounds.Names.ToList();
-        int start = order.IndexOf("EngineStart"), idle = order.IndexOf("EngineIdle");
+        int start = order.IndexOf("EngineStart"), idle = order.IndexOf(car.EngineSound!.Clip!.Name);
         Assert.True(start >= 0 && idle > start, string.Join(", ", order));
         Assert.True(car.EngineSound!.IsPlaying);
     }

@@ -54,13 +54,25 @@ public sealed class SoundCatalogueTests
         Assert.NotSame(Catalogue.PianoKey(64), Catalogue.PianoKey(65));
     }
 
-    public static TheoryData<string> Loops() => new() { "Menu music", "Gameplay music", "Shower", "EngineIdle", "EngineLoad", "Breeze" };
+    public static TheoryData<string> Loops()
+    {
+        var data = new TheoryData<string> { "Menu music", "Gameplay music", "Shower", "Breeze" };
+        for (int vehicle = 0; vehicle < VehicleEngineSounds.Count; vehicle++)
+        {
+            data.Add($"Engine {vehicle}");
+            data.Add($"Engine {vehicle} load");
+        }
+        return data;
+    }
 
     private static AudioClip LoopClip(string name) => name switch
     {
         "Menu music" => GameSounds.MenuMusic,
         "Gameplay music" => GameSounds.GameplayMusic,
         "Breeze" => GameplaySounds.Breeze,
+        _ when name.StartsWith("Engine ", StringComparison.Ordinal) => name.EndsWith(" load", StringComparison.Ordinal)
+            ? VehicleEngineSounds.LoadFor(name[7] - '0')
+            : VehicleEngineSounds.For(name[7] - '0'),
         _ => Catalogue.Clip(Enum.Parse<GameSound>(name)),
     };
 

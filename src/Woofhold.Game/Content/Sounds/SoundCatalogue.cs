@@ -77,6 +77,9 @@ public sealed class SoundCatalogue : ISoundCatalogue
     {
         if (sound == GameSound.PianoNote) return PianoKey(60);
         if (!Enum.IsDefined(sound)) sound = GameSound.Click;
+        // The engine loops are the first garage vehicle's, made where every vehicle's engine is made.
+        if (sound == GameSound.EngineIdle) return VehicleEngineSounds.For(0);
+        if (sound == GameSound.EngineLoad) return VehicleEngineSounds.LoadFor(0);
         int takes = Variants(sound);
         return Clips.Get((sound, ((variant % takes) + takes) % takes), key => Make(key.Sound, key.Take));
     }
@@ -111,7 +114,7 @@ public sealed class SoundCatalogue : ISoundCatalogue
     private static AudioClip Make(GameSound sound, int take)
     {
         float d = Detune(take);
-        var b = new SynthBuffer(Length(sound), seed: 20 + (int)sound * Takes + take, loop: sound is GameSound.Shower or GameSound.EngineIdle or GameSound.EngineLoad);
+        var b = new SynthBuffer(Length(sound), seed: 20 + (int)sound * Takes + take, loop: sound == GameSound.Shower);
         switch (sound)
         {
             case GameSound.Click:
@@ -211,12 +214,6 @@ public sealed class SoundCatalogue : ISoundCatalogue
                 b.AddNoise(0f, 0.35f, new(0.1f, 0.1f, 0.5f, 0.15f), 0.35f, 300f, 2500f);
                 b.AddNotes(SynthNote.Score("C5:0.5 D5:0.5 E5:0.5 G5:0.5 A5:0.5 C6:2", 0.09f), Marimba, 0.6f);
                 break;
-            case GameSound.EngineIdle or GameSound.EngineLoad:
-                bool load = sound == GameSound.EngineLoad;
-                b.AddTone(0f, b.Seconds, 55f, Motor with { LowPass = load ? 900f : 320f }, 0.8f);
-                b.AddTone(0f, b.Seconds, 110f, Motor with { Wave = SynthWave.Square, LowPass = load ? 1600f : 500f, VibratoDepth = 0.1f }, load ? 0.45f : 0.3f);
-                b.AddNoise(0f, b.Seconds, Held, load ? 0.2f : 0.08f, 80f, load ? 1800f : 600f);
-                break;
             case GameSound.EngineStart:
                 for (int i = 0; i < 4; i++) b.AddNoise(i * 0.11f, 0.06f, new(0.01f, 0.05f, 0.3f, 0.03f), 0.6f, 60f, 700f);
                 b.AddTone(0f, 0.45f, 22f, Motor with { Envelope = new(0.01f, 0f, 1f, 0.02f), LowPass = 400f }, 0.5f);
@@ -242,7 +239,7 @@ public sealed class SoundCatalogue : ISoundCatalogue
         GameSound.ShopTap => 0.12f,
         GameSound.Reward => 1.3f,
         GameSound.Splash => 2.4f,
-        GameSound.Shower or GameSound.EngineIdle or GameSound.EngineLoad => 2f,
+        GameSound.Shower => 2f,
         GameSound.EngineStart => 1.2f,
         GameSound.Break or GameSound.EngineRev or GameSound.EngineStop or GameSound.Checkpoint => 0.9f,
         GameSound.Bubbles or GameSound.Whoosh or GameSound.DoorOpen or GameSound.Shuffle or GameSound.QuizRight or GameSound.QuizWrong => 0.6f,
