@@ -111,19 +111,6 @@ public sealed class SynthBuffer
         return this;
     }
 
-    /// <summary>Fades the first and last <paramref name="seconds"/> so a loop or a cut makes no click.</summary>
-    public SynthBuffer FadeEdges(float seconds)
-    {
-        int n = Math.Min((int)(seconds * SampleRate), _samples.Length / 2);
-        for (int i = 0; i < n; i++)
-        {
-            float g = i / (float)n;
-            _samples[i] *= g;
-            _samples[^(i + 1)] *= g;
-        }
-        return this;
-    }
-
     /// <summary>
     /// Rounds off the loudest peaks (a gentle tanh curve, <paramref name="drive"/> times into it at full
     /// scale) so that the whole can be played louder without its few sharp peaks reaching the limit.
