@@ -68,6 +68,19 @@ public sealed class EventSoundTests
     }
 
     [Fact]
+    public void The_outcome_jingle_is_heard_though_the_sound_managers_ears_are_switched_off_behind_it()
+    {
+        using var session = GameplaySession.Start(mode: 1, level: 4);
+        session.StartPlaying();
+        session.Hub.level_complete_dailoug(0f);
+        session.Host.StepSeconds(1.5);
+        var sound = SoundManager_Script.instance!;
+        Assert.False(sound.GetComponent<AudioListener>()!.Enabled);
+        Assert.True(sound.Channel(SoundManager_Script.JingleChannel)!.IsPlaying);
+        Assert.True(session.Host.GetSystem<AudioSystem>().ListenerCount > 0, "the town's own ears still hear it");
+    }
+
+    [Fact]
     public void Coins_picked_up_chime_and_a_watched_video_plays_the_reward()
     {
         using var session = GameplaySession.Start(mode: 1, level: 4);
