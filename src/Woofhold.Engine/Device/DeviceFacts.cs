@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 
 namespace Woofhold.Engine;
 
@@ -7,18 +8,52 @@ public enum ScreenOrientation { Landscape, Portrait }
 
 /// <summary>
 /// Facts about the machine and the few things the game may ask of it: vibration, keeping the
-/// screen on, orientation, opening a web link and quitting.
+/// screen on, orientation, the screen's resolution, opening a web link and quitting, and the
+/// platform's low-memory warning.
 /// </summary>
 public sealed class DeviceFacts
 {
     private readonly EngineLog _log;
     private readonly Action _quit;
 
-    internal DeviceFacts(EngineLog log, Action quit)
+    internal DeviceFacts(EngineLog log, Action quit, Func<Vector2> windowSize)
     {
         _log = log;
         _quit = quit;
         SystemMemoryMb = ReadSystemMemoryMb();
+        Screen = new DeviceScreen(log, windowSize);
+    }
+
+    public DeviceScreen Screen { get; }
+
+    /// <summary>The platform's low-memory warning.</summary>
+    public event Action? LowMemory;
+
+    /// <summary>Raised when a script asks to unload every asset nothing references any more; a renderer may drop its copies.</summary>
+    public event Action? UnusedAssetsUnloadRequested;
+
+    /// <summary>Low-memory warnings raised so far.</summary>
+    public int LowMemoryWarnings { get; private set; }
+
+    /// <summary>Times the unused assets were unloaded.</summary>
+    public int UnusedAssetUnloads { get; private set; }
+
+    /// <summary>Raises the low-memory warning, with one log line saying <paramref name="why"/>.</summary>
+    public void RaiseLowMemory(string why)
+    {
+        LowMemoryWarnings++;
+        _log.Warning($"Low memory warning: {why}.");
+        LowMemory?.Invoke();
+    }
+
+    /// <summary>Frees what nothing references any more: the managed heap is collected and compacted, and renderers drop unused copies.</summary>
+    public void UnloadUnusedAssets()
+    {
+        UnusedAssetUnloads++;
+        UnusedAssetsUnloadRequested?.Invoke();
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _log.Info("Unused assets unloaded.");
     }
 
     /// <summary>Installed memory in MB; a setting may override it to try the quality tiers.</summary>

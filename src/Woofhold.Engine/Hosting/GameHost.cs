@@ -28,7 +28,7 @@ public class GameHost : IDisposable
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Prefs = new PreferenceStore(options.DataFolder, Log);
-        Device = new DeviceFacts(Log, RequestQuit);
+        Device = new DeviceFacts(Log, RequestQuit, () => Input.ScreenSize);
         if (options.DeviceMemoryMb is int mb) Device.SystemMemoryMb = mb;
     }
 

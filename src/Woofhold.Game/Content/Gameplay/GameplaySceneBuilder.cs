@@ -35,6 +35,14 @@ public static class GameplaySceneBuilder
         GameplayHud.Build(hub);
         Texts(hub);
         Modes(hub);
+        Guards();
+    }
+
+    // The frame-rate guard of the level, and the low-memory answer for a direct start that skipped the splash.
+    private static void Guards()
+    {
+        new SceneObject("QualitySettingsAdjuster").AddComponent<QualitySettingsAdjusterScript>();
+        new SceneObject("LowMemory").AddComponent<LowMemory>();
     }
 
     private static void Ambience(Gameplay_Script_Handler hub)

@@ -34,6 +34,7 @@ public static class SplashScene
 
         new SceneObject("SplashVideo").AddComponent<SplashVideo>();
         new SceneObject("initialize_sdk").AddComponent<initialize_sdk>();
+        new SceneObject("LowMemory").AddComponent<Woofhold.Game.Gameplay.LowMemory>();
 
         var canvas = Canvas("SplashCanvas", 0).Transform;
         Fill(canvas, "Background", Sky);
