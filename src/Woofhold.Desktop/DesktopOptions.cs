@@ -27,6 +27,10 @@ internal sealed class DesktopOptions
           --stats                  print the average frame time and the peak memory on exit
           --bench-render N         compare drawing N objects through the renderer with bare Raylib
           --help                   show this text
+        Trying the guards:
+          --frame-rate N           run the window at N frames a second (1 to 240; default 60)
+          --low-memory-after S     raise the low-memory warning after S seconds
+          --low-memory-below-mb N  raise it when the machine's available memory falls below N MB (default 256)
         Local services (ads, consent, remote configuration, review):
           --ad-latency MS          how long the ad network takes to answer (default: ads-settings.json, 400)
           --ad-fill RATE           share of ad requests that get an ad, 0 to 1
@@ -78,6 +82,15 @@ internal sealed class DesktopOptions
     public int? BenchRenderObjects { get; private set; }
 
     public string? Error { get; private set; }
+
+    /// <summary>Frames a second of the window's loop; 60 when not given.</summary>
+    public int? FrameRate { get; private set; }
+
+    /// <summary>Seconds after which the low-memory warning is raised on demand.</summary>
+    public float? LowMemoryAfter { get; private set; }
+
+    /// <summary>Available memory in MB below which the low-memory warning is raised.</summary>
+    public int? LowMemoryBelowMb { get; private set; }
 
     /// <summary>Scripted runs (screenshots, timed runs, benchmarks) leave the remembered window settings alone.</summary>
     public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null;
@@ -147,6 +160,15 @@ internal sealed class DesktopOptions
                     break;
                 case "--bench-render":
                     if (Value() is { } n) o.BenchRenderObjects = ParseInt(o, arg, n, 1, 100_000);
+                    break;
+                case "--frame-rate":
+                    if (Value() is { } rate) o.FrameRate = ParseInt(o, arg, rate, 1, 240);
+                    break;
+                case "--low-memory-after":
+                    if (Value() is { } lowAfter) o.LowMemoryAfter = ParseSeconds(o, arg, lowAfter);
+                    break;
+                case "--low-memory-below-mb":
+                    if (Value() is { } below) o.LowMemoryBelowMb = ParseInt(o, arg, below, 1, 1 << 24);
                     break;
                 default:
                     o.Error = $"Unknown option '{arg}' (try --help).";

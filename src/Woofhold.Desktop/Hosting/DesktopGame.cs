@@ -13,8 +13,8 @@ namespace Woofhold.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopGame
 {
-    private const double FrameSeconds = 1.0 / 60.0;
     private const double ShakeSeconds = 0.25;
+    private const int DefaultLowMemoryMb = 256;
 
     private readonly DesktopOptions _options;
     private readonly string _dataFolder;
@@ -22,11 +22,14 @@ internal sealed class DesktopGame
     private double _shakeUntil;
     private bool _minimized;
     private (int Width, int Height) _windowedSize;
+    private readonly double _frameSeconds;
 
     public DesktopGame(DesktopOptions options)
     {
         _options = options;
         _dataFolder = GameSetup.DataFolderOf(options);
+        // A lower frame rate is for trying the frame-rate guard in the window.
+        _frameSeconds = 1.0 / (options.FrameRate ?? 60);
     }
 
     public int Run()
@@ -66,6 +69,9 @@ internal sealed class DesktopGame
     private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
     {
         var stats = new FrameStats();
+        var costs = new ResolutionCostLog(host.Log);
+        var memory = new AvailableMemoryWatch(host.Device, _options.LowMemoryBelowMb ?? DefaultLowMemoryMb);
+        bool lowMemoryForced = false;
         double previousStart = 0;
         int exitCode = 0;
         bool first = true;
@@ -85,7 +91,14 @@ internal sealed class DesktopGame
                 host.SetPaused(minimized);
             }
 
-            float dt = first ? (float)FrameSeconds : (float)(start - previousStart);
+            memory.Poll(start);
+            if (_options.LowMemoryAfter is float after && start >= after && !lowMemoryForced)
+            {
+                lowMemoryForced = true;
+                host.Device.RaiseLowMemory($"asked for on the command line after {after} seconds");
+            }
+
+            float dt = first ? (float)_frameSeconds : (float)(start - previousStart);
             if (!first) stats.Add(start - previousStart, 0);
             previousStart = start;
             first = false;
@@ -93,6 +106,7 @@ internal sealed class DesktopGame
             audio.Update();
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var resolution = host.Device.Screen.Resolution;
             Raylib.BeginDrawing();
             drawer.Draw(host, width, height, Shake(clock.Elapsed.TotalSeconds, width, height));
             if (screenshotKey) SaveScreenshot(ScreenshotWriter.NextPath(_dataFolder), host.Log);
@@ -102,10 +116,12 @@ internal sealed class DesktopGame
                 host.RequestQuit();
             }
             Raylib.EndDrawing();
-            stats.AddWork(clock.Elapsed.TotalSeconds - start);
+            double work = clock.Elapsed.TotalSeconds - start;
+            stats.AddWork(work);
+            costs.Add(resolution, work);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
-            WaitForNextFrame(clock, start);
+            WaitForNextFrame(clock, start, _frameSeconds);
         }
         if (_options.Stats) Console.WriteLine(stats.Report());
         return exitCode;
@@ -145,9 +161,9 @@ internal sealed class DesktopGame
     }
 
     // Sleep most of the remaining time, then spin the last stretch: sleeps overshoot by a millisecond or two.
-    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    private static void WaitForNextFrame(Stopwatch clock, double frameStart, double frameSeconds)
     {
-        double until = frameStart + FrameSeconds;
+        double until = frameStart + frameSeconds;
         double remaining = until - clock.Elapsed.TotalSeconds;
         if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
         while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(50);
