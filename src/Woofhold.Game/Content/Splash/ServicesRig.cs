@@ -41,6 +41,7 @@ public static class ServicesRig
         root.AddComponent<CSOpenAds>();
         var review = root.AddComponent<CSGooglePlayReviewManager>();
         review.EnableInAppReview = true;
+        root.AddComponent<TestNotifications>();
 
         facade.SplashSceneName = SplashSceneName;
         facade.MainMenuSceneName = MainMenuSceneName;
