@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Woofhold.Desktop.Audio;
+using Woofhold.Desktop.Notifications;
 using Woofhold.Engine;
 
 namespace Woofhold.Desktop.Hosting;
@@ -47,13 +48,17 @@ internal sealed class DesktopGame
             return 1;
         }
         Raylib.SetWindowMinSize(320, 180);
+        // Scripts made on the first frame read the screen before the first input feed.
+        host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen && !_options.IsScripted) ToggleFullscreen();
 
         int exitCode;
         using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
         using (var drawer = new FrameDrawer(host.Log))
+        using (var notifications = new DbusNotificationPresenter(host.Log))
         {
+            host.GetSystem<PlatformServices>().Notifications.Presenter = notifications;
             var input = new RaylibInput();
             host.InputSource = input;
             var clock = Stopwatch.StartNew();
