@@ -24,6 +24,8 @@ public sealed class PlatformServices : EngineSystem
     private AnalyticsService? _analytics;
     private ReviewService? _review;
     private LocalNotificationService? _notifications;
+    private ServiceEndpoints? _endpoints;
+    private HttpClient? _http;
     private SceneObject? _overlay;
     private int _mainThreadId = Environment.CurrentManagedThreadId;
 
@@ -62,6 +64,16 @@ public sealed class PlatformServices : EngineSystem
     public AnalyticsService Analytics => _analytics ??= new AnalyticsService(this);
 
     public ReviewService Review => _review ??= new ReviewService(this);
+
+    /// <summary>The real endpoints of this run, if any (read once).</summary>
+    public ServiceEndpoints Endpoints => _endpoints ??= ServiceEndpoints.Load(DataFolder, Options, Log);
+
+    /// <summary>The services' HTTP client; each request sets its own time limit.</summary>
+    internal HttpClient Http => LazyInitializer.EnsureInitialized(ref _http, () => new HttpClient
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = 1 << 20,
+    });
 
     /// <summary>Local notifications; main thread only.</summary>
     public LocalNotificationService Notifications => _notifications ??= new LocalNotificationService(this);
@@ -123,5 +135,6 @@ public sealed class PlatformServices : EngineSystem
     {
         _worker?.Dispose();
         _analytics?.Close();
+        _http?.Dispose();
     }
 }

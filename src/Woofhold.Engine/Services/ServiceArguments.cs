@@ -15,6 +15,8 @@ namespace Woofhold.Engine;
 /// --ad-seconds S         how long a full-screen ad plays
 /// --ad-seed N            seed of the fill-rate draws
 /// --remote-config PATH   the remote configuration file
+/// --remote-config-url URL fetch remote configuration over HTTP from URL
+/// --collector-url URL    send analytics events in batches to URL
 /// --service-fail WHAT    comma list of consent-update, consent-load, consent-show, remote-dependencies,
 ///                        remote-activation, review-request, review-launch
 /// --forget-consent       ask for consent again, as on a first run
@@ -32,7 +34,7 @@ public static class ServiceArguments
         double? fill = null, seconds = null;
         List<AdKind>? failLoad = null, failShow = null;
         bool? silent = null;
-        string? remotePath = null;
+        string? remotePath = null, remoteUrl = null, collectorUrl = null;
         var failures = ServiceFailures.None;
         bool forgetConsent = false;
 
@@ -56,6 +58,8 @@ public static class ServiceArguments
                 case "--ad-fail-show": failShow = ReadKinds(a, Next(), problems) ?? failShow; break;
                 case "--ad-silent": silent = true; break;
                 case "--remote-config": remotePath = Next() ?? remotePath; break;
+                case "--remote-config-url": remoteUrl = ReadUrl(a, Next(), problems) ?? remoteUrl; break;
+                case "--collector-url": collectorUrl = ReadUrl(a, Next(), problems) ?? collectorUrl; break;
                 case "--service-fail": failures |= ReadFailures(a, Next(), problems); break;
                 case "--forget-consent": forgetConsent = true; break;
                 default: rest.Add(a); break;
@@ -74,6 +78,8 @@ public static class ServiceArguments
             AdSeconds = seconds,
             AdSeed = seed,
             RemoteConfigPath = remotePath,
+            RemoteConfigUrl = remoteUrl,
+            CollectorUrl = collectorUrl,
             Failures = failures,
             ForgetConsent = forgetConsent,
         };
@@ -102,6 +108,14 @@ public static class ServiceArguments
         AdKind.RewardedInterstitial => "rewarded-interstitial",
         _ => "app-open",
     };
+
+    private static string? ReadUrl(string flag, string? text, List<string> problems)
+    {
+        if (text is null) return null;
+        if (DeviceFacts.IsSafeWebLink(text, out var uri)) return uri.AbsoluteUri;
+        problems.Add($"{flag} wants an absolute http or https address, not '{text}'.");
+        return null;
+    }
 
     private static int? ReadInt(string flag, string? text, int min, int max, List<string> problems)
     {
