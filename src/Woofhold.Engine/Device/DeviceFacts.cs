@@ -29,9 +29,6 @@ public sealed class DeviceFacts
     /// <summary>The platform's low-memory warning.</summary>
     public event Action? LowMemory;
 
-    /// <summary>Raised when a script asks to unload every asset nothing references any more; a renderer may drop its copies.</summary>
-    public event Action? UnusedAssetsUnloadRequested;
-
     /// <summary>Low-memory warnings raised so far.</summary>
     public int LowMemoryWarnings { get; private set; }
 
@@ -46,11 +43,13 @@ public sealed class DeviceFacts
         LowMemory?.Invoke();
     }
 
-    /// <summary>Frees what nothing references any more: the managed heap is collected and compacted, and renderers drop unused copies.</summary>
+    /// <summary>
+    /// Frees what nothing references any more: the managed heap (meshes, textures, sounds the scenes let go)
+    /// is collected and compacted. The desktop's copies on the graphics card go by themselves once unused.
+    /// </summary>
     public void UnloadUnusedAssets()
     {
         UnusedAssetUnloads++;
-        UnusedAssetsUnloadRequested?.Invoke();
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _log.Info("Unused assets unloaded.");
