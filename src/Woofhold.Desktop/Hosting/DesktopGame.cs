@@ -111,7 +111,7 @@ internal sealed class DesktopGame
             audio.Update();
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-            var resolution = host.Device.Screen.Resolution;
+            var (resolution, window) = (host.Device.Screen.Resolution, host.Device.Screen.Window);
             Raylib.BeginDrawing();
             drawer.Draw(host, width, height, Shake(clock.Elapsed.TotalSeconds, width, height));
             if (screenshotKey) SaveScreenshot(ScreenshotWriter.NextPath(_dataFolder), host.Log);
@@ -123,7 +123,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             double work = clock.Elapsed.TotalSeconds - start;
             stats.AddWork(work);
-            costs.Add(resolution, work);
+            costs.Add(resolution, window, work);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
             WaitForNextFrame(clock, start, _frameSeconds);
