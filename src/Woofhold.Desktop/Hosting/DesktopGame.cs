@@ -112,6 +112,7 @@ internal sealed class DesktopGame
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var (resolution, window) = (host.Device.Screen.Resolution, host.Device.Screen.Window);
+            double drawStart = clock.Elapsed.TotalSeconds;
             Raylib.BeginDrawing();
             drawer.Draw(host, width, height, Shake(clock.Elapsed.TotalSeconds, width, height));
             if (screenshotKey) SaveScreenshot(ScreenshotWriter.NextPath(_dataFolder), host.Log);
@@ -121,13 +122,14 @@ internal sealed class DesktopGame
                 host.RequestQuit();
             }
             Raylib.EndDrawing();
-            double work = clock.Elapsed.TotalSeconds - start;
-            stats.AddWork(work);
-            costs.Add(resolution, window, work);
+            double end = clock.Elapsed.TotalSeconds;
+            stats.AddWork(end - start);
+            costs.Add(resolution, window, end - drawStart);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
             WaitForNextFrame(clock, start, _frameSeconds);
         }
+        costs.Finish();
         if (_options.Stats) Console.WriteLine(stats.Report());
         return exitCode;
     }
