@@ -41,7 +41,8 @@ internal sealed class AnalyticsQueue : IDisposable
         _queuePath = Path.Combine(dataFolder, QueueFileName);
         _markPath = Path.Combine(dataFolder, MarkFileName);
         Directory.CreateDirectory(dataFolder);
-        _file = new FileStream(_queuePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        // Held for itself alone: two runs on one data folder would send the same events twice.
+        _file = new FileStream(_queuePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         _sentUpTo = ReadMark();
         EndTornLine();
         _sender = Task.Run(SendLoopAsync);

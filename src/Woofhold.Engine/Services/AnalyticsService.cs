@@ -27,8 +27,19 @@ public sealed class AnalyticsService
         _services = services;
         // Started at once, so events a previous run left queued go out even before a new one is logged.
         if (services.Endpoints.Collector is not { } collector) return;
-        if (services.DataFolder is { } folder) _queue = new AnalyticsQueue(folder, collector, services.Http, services.Options, services.Log);
-        else services.Log.Warning($"Analytics: no data folder to queue events in; nothing is sent to {collector}.");
+        if (services.DataFolder is not { } folder)
+        {
+            services.Log.Warning($"Analytics: no data folder to queue events in; nothing is sent to {collector}.");
+            return;
+        }
+        try
+        {
+            _queue = new AnalyticsQueue(folder, collector, services.Http, services.Options, services.Log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            services.Log.Warning($"Analytics: the queue in {folder} could not be opened ({e.Message}); events stay in {FileName} only.");
+        }
     }
 
     /// <summary>Events queued for the collector and not yet taken; 0 without a collector.</summary>

@@ -140,4 +140,19 @@ public sealed class AnalyticsCollectorTests
         Assert.False(File.Exists(folder.File(AnalyticsQueue.QueueFileName)));
         Assert.Equal(3, File.ReadAllLines(folder.File(AnalyticsService.FileName)).Length);
     }
+
+    [Fact]
+    public void A_queue_another_run_holds_open_leaves_events_in_the_local_file_with_one_line()
+    {
+        using var folder = new TempFolder();
+        int port = LoopbackHttpServer.FreePort();
+        using var first = Host(folder, port);
+        _ = first.Services.Analytics;
+        using var second = Host(folder, port);
+        Log(second.Services, 2, "Second");
+
+        Assert.Equal(0, second.Services.Analytics.PendingForCollector);
+        Assert.Single(second.Host.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("could not be opened", StringComparison.Ordinal));
+        Assert.Equal(2, second.Services.Analytics.Count("Second0") + second.Services.Analytics.Count("Second1"));
+    }
 }
