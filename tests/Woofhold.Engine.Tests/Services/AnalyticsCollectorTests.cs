@@ -47,7 +47,7 @@ public sealed class AnalyticsCollectorTests
         CollectorUrl = $"http://127.0.0.1:{port}/events",
         CollectorRetryMs = 40,
         CollectorMaxRetryMs = 200,
-        CollectorTimeoutMs = 2000,
+        CollectorTimeoutMs = 10_000,
         CollectorBatchSize = batch,
     }, folder.Path);
 

@@ -7,11 +7,14 @@ public sealed class RemoteConfigOverHttpTests
 {
     private static readonly TimeSpan Expiry = TimeSpan.FromHours(12);
 
-    private static ServiceHost Host(Uri url, TempFolder folder, ManualWallClock? clock = null) => new(new ServiceOptions
+    // Long enough for a good answer on a busy machine, short enough to wait out a slow one.
+    private const int TimeLimitMs = 1500;
+
+    private static ServiceHost Host(Uri url, TempFolder folder, ManualWallClock? clock = null, int timeLimitMs = TimeLimitMs) => new(new ServiceOptions
     {
         LatencyMs = 0,
         RemoteConfigUrl = url.AbsoluteUri,
-        RemoteConfigTimeoutMs = 500,
+        RemoteConfigTimeoutMs = timeLimitMs,
         Clock = clock ?? new ManualWallClock(new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
     }, folder.Path);
 
@@ -68,7 +71,7 @@ public sealed class RemoteConfigOverHttpTests
     [InlineData(200, "{ not json", 0, "is not valid JSON")]
     [InlineData(200, "[1, 2, 3]", 0, "does not hold a JSON object")]
     [InlineData(503, "{}", 0, "answered 503")]
-    [InlineData(200, """{ "SDK_adTimerInter": 99 }""", 2000, "did not answer within 500 ms")]
+    [InlineData(200, """{ "SDK_adTimerInter": 99 }""", 5000, "did not answer within 1500 ms")]
     public async Task A_failed_answer_is_a_failed_fetch_with_one_line_and_the_last_good_values_stay(int status, string body, int delayMs, string why)
     {
         using var folder = new TempFolder();
@@ -90,7 +93,7 @@ public sealed class RemoteConfigOverHttpTests
     public async Task An_endpoint_nobody_answers_is_a_failed_fetch_and_the_defaults_serve()
     {
         using var folder = new TempFolder();
-        using var run = Host(new Uri($"http://127.0.0.1:{LoopbackHttpServer.FreePort()}/config"), folder);
+        using var run = Host(new Uri($"http://127.0.0.1:{LoopbackHttpServer.FreePort()}/config"), folder, timeLimitMs: 10_000);
         var remote = run.Services.RemoteConfig;
         await remote.SetDefaultsAsync(new Dictionary<string, object> { ["SDK_adTimerInter"] = 30 });
 

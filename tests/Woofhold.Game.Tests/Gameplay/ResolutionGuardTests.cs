@@ -1,12 +1,11 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The frame-rate guard and the low-memory answer, on a screen of a chosen size.</summary>
-[Collection("Scenes")]
 public sealed class ResolutionGuardTests
 {
     private static (HeadlessHost Host, QualitySettingsAdjusterScript Guard) Guard(int width, int height, Action<PreferenceStore>? prefs = null)
@@ -121,22 +120,20 @@ public sealed class ResolutionGuardTests
     [InlineData(2048, 1280, 720, 1024, 576, 1)]
     public void A_low_memory_warning_lowers_the_resolution_only_on_a_small_machine(int memoryMb, int width, int height, int expectedWidth, int expectedHeight, int unloads)
     {
-        GameplaySession.ResetStatics();
         var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false, DeviceMemoryMb = memoryMb });
         using var _ = host;
         host.Input.ScreenSize = new Vector2(width, height);
-        Woofhold.Game.Content.SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         GameConstants.CurrentModeID = 1;
-        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Scenes.Load(GameScenes.Gameplay.Number);
         host.Step(2);
         // A restart loads a second copy, which stands down for the one kept across loads.
-        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Scenes.Load(GameScenes.Gameplay.Number);
         host.Step(2);
         Assert.Single(host.Scenes.FindAll<LowMemory>());
 
         host.Device.RaiseLowMemory("a test");
         Assert.Equal((expectedWidth, expectedHeight), host.Device.Screen.Resolution);
         Assert.Equal(unloads, host.Device.UnusedAssetUnloads);
-        GameplaySession.ResetStatics();
     }
 }

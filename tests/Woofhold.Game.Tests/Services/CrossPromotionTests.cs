@@ -1,11 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Content.Services;
 using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class CrossPromotionTests
 {
     private static (HeadlessHost Host, CrossPromotion Tile) Tile(int games, int seed = 3)

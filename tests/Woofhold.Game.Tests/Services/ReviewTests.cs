@@ -1,12 +1,11 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Tests.Gameplay;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class ReviewTests
 {
     private static RateUSManager OpenDialog(ServicesRun run)
@@ -125,7 +124,6 @@ public sealed class ReviewTests
     [Fact]
     public void Completing_the_review_level_opens_the_dialog_until_the_player_rates()
     {
-        GameplaySession.ResetStatics();
         using var run = new ServicesRun();
         run.StartToMenu();
         var dialog = run.Facade.RateUsDialog!;
@@ -151,7 +149,7 @@ public sealed class ReviewTests
     {
         GameConstants.CurrentModeID = 1;
         run.Host.Prefs.SetInt(PrefKeys.SelectedLevel(1), level);
-        run.Host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        run.Host.Scenes.Load(GameScenes.Gameplay.Number);
         run.Settle(2);
         var session = GameplaySession.Attach(run.Host);
         session.StartPlaying();

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Services;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
 using Woofhold.Game.Services;
+using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
 namespace Woofhold.Game.Content.Menu;
