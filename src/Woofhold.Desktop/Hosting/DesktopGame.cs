@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Woofhold.Desktop.Audio;
+using Woofhold.Desktop.Launch;
 using Woofhold.Desktop.Notifications;
 using Woofhold.Engine;
 
@@ -35,6 +36,7 @@ internal sealed class DesktopGame
 
     public int Run()
     {
+        using var signals = new QuitSignals();
         using var host = new GameHost(GameSetup.HostOptionsFor(_options));
         var settings = WindowSettings.Load(_dataFolder, host.Log);
         _windowedSize = _options.Size ?? (settings.Width, settings.Height);
@@ -52,6 +54,7 @@ internal sealed class DesktopGame
         host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen && !_options.IsScripted) ToggleFullscreen();
+        using var displayLoss = new DisplayLossSave(host);
 
         int exitCode;
         using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
@@ -64,14 +67,14 @@ internal sealed class DesktopGame
             var clock = Stopwatch.StartNew();
             host.Device.Vibrated += () => _shakeUntil = clock.Elapsed.TotalSeconds + ShakeSeconds;
             GameSetup.Install(host, _options);
-            exitCode = Loop(host, input, audio, drawer, clock);
+            exitCode = Loop(host, input, audio, drawer, clock, signals);
             if (!_options.IsScripted) SaveWindowSettings(host.Log);
         }
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
+    private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock, QuitSignals signals)
     {
         var stats = new FrameStats();
         var costs = new ResolutionCostLog(host.Log);
@@ -84,6 +87,7 @@ internal sealed class DesktopGame
         {
             double start = clock.Elapsed.TotalSeconds;
             if (Raylib.WindowShouldClose()) host.RequestQuit();
+            GameSetup.HonourSignal(host, signals);
             if (host.QuitRequested) break;
             input.BeginFrame();
             if (input.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
