@@ -48,10 +48,6 @@ public sealed class DeviceScreen
         }
     }
 
-    public int Width => Resolution.Width;
-
-    public int Height => Resolution.Height;
-
     /// <summary>The mode the last resolution change asked for.</summary>
     public ScreenMode Mode { get; private set; } = ScreenMode.Windowed;
 

@@ -18,8 +18,6 @@ public sealed class LocalNotificationService
     /// <summary>Shows due notifications on the desktop; null leaves them in the log only.</summary>
     public INotificationPresenter? Presenter { get; set; }
 
-    public bool Initialized { get; private set; }
-
     public IReadOnlyList<LocalNotification> Pending => _pending;
 
     /// <summary>Notifications that fell due in this run, in order.</summary>
@@ -28,7 +26,6 @@ public sealed class LocalNotificationService
     /// <summary>Starts the service; with <paramref name="cancelPending"/> every notification still waiting is dropped.</summary>
     public void Initialize(bool cancelPending)
     {
-        Initialized = true;
         if (cancelPending) CancelAll();
     }
 
