@@ -83,7 +83,8 @@ public sealed class AnalyticsCollectorTests
         var collector = new Collector();
         using var run = Host(folder, port);
         Log(run.Services, 5, "Down");
-        Thread.Sleep(300);
+        Assert.True(SpinWait.SpinUntil(() => run.Host.Log.Lines.Any(l => l.Text.Contains("did not take", StringComparison.Ordinal)), 10_000),
+            "no send to the collector that is down was tried");
         Assert.Equal(5, run.Services.Analytics.PendingForCollector);
 
         using var server = new LoopbackHttpServer(collector.Take, port);
