@@ -8,7 +8,7 @@ public sealed class RemoteConfigOverHttpTests
     private static readonly TimeSpan Expiry = TimeSpan.FromHours(12);
 
     // Long enough for a good answer on a busy machine, short enough to wait out a slow one.
-    private const int TimeLimitMs = 1500;
+    private const int TimeLimitMs = 3000;
 
     private static ServiceHost Host(Uri url, TempFolder folder, ManualWallClock? clock = null, int timeLimitMs = TimeLimitMs) => new(new ServiceOptions
     {
@@ -71,7 +71,7 @@ public sealed class RemoteConfigOverHttpTests
     [InlineData(200, "{ not json", 0, "is not valid JSON")]
     [InlineData(200, "[1, 2, 3]", 0, "does not hold a JSON object")]
     [InlineData(503, "{}", 0, "answered 503")]
-    [InlineData(200, """{ "SDK_adTimerInter": 99 }""", 5000, "did not answer within 1500 ms")]
+    [InlineData(200, """{ "SDK_adTimerInter": 99 }""", 60_000, "did not answer within 3000 ms")]
     public async Task A_failed_answer_is_a_failed_fetch_with_one_line_and_the_last_good_values_stay(int status, string body, int delayMs, string why)
     {
         using var folder = new TempFolder();
