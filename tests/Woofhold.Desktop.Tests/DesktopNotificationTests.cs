@@ -54,15 +54,17 @@ public sealed class DesktopNotificationTests
         Assert.Single(log.Lines, l => l.Text.Contains("Desktop notifications are not available", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public async Task Without_a_session_bus_one_line_is_logged()
+    [Theory]
+    [InlineData("", "no session bus")]
+    [InlineData("unix:path=/nonexistent/woofhold-test-bus", "could not be reached")]
+    public async Task Without_a_session_bus_one_line_is_logged(string address, string why)
     {
         var log = new EngineLog { ToConsole = false };
-        using var presenter = new DbusNotificationPresenter(log, address: "");
+        using var presenter = new DbusNotificationPresenter(log, address);
         var reminder = new LocalNotification(1, "Woofhold", "text", Start, "", "", "reminder-left");
 
         Assert.Null(await presenter.ShowAsync(reminder));
         Assert.Null(await presenter.ShowAsync(reminder));
-        Assert.Single(log.Lines, l => l.Text.Contains("no session bus", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Text.Contains(why, StringComparison.Ordinal));
     }
 }

@@ -43,12 +43,24 @@ internal sealed class DbusNotificationPresenter : INotificationPresenter, IDispo
             _log.Info($"Desktop notification {id} shown for reminder {notification.Id}.");
             return id;
         }
-        catch (Exception e) when (e is DBusConnectionException or DBusErrorReplyException or DBusMessageException or DBusReadException or DBusUnexpectedValueException or IOException or ObjectDisposedException
-            or InvalidOperationException or System.Net.Sockets.SocketException)
+        catch (Exception e) when (e is DBusConnectionException or IOException or System.Net.Sockets.SocketException)
+        {
+            // The bus went away (or never was): the next reminder connects afresh.
+            Forget();
+            LogFailureOnce($"the session bus could not be reached ({e.Message})");
+            return null;
+        }
+        catch (Exception e) when (e is DBusMessageException or ObjectDisposedException or InvalidOperationException)
         {
             LogFailureOnce($"the notification service did not take it ({e.Message})");
             return null;
         }
+    }
+
+    private void Forget()
+    {
+        var stale = Interlocked.Exchange(ref _connection, null);
+        stale?.Dispose();
     }
 
     private async Task<DBusConnection?> ConnectAsync()
