@@ -43,6 +43,14 @@ public static class PrefKeys
     /// <summary>1 once the player has rated the game.</summary>
     public const string UserHasReviewed = "userhasreviewed";
 
+    // The frame-rate guard's stored resolutions.
+    public const string ScreenResolutionWidth = "ScreenResolutionWidth";
+    public const string ScreenResolutionHeight = "ScreenResolutionHeight";
+    public const string ScreenResolutionCounter = "ScreenResolutionCounter";
+    public const string GotOriginals = "GotOriginals";
+    public const string OriginalResolutionWidth = "OriginalResolutionWidth";
+    public const string OriginalResolutionHeight = "OriginalResolutionHeight";
+
     public static string SelectedLevel(int mode) => "Selected_level_mode" + mode;
 
     public static string UnlockLevel(int mode) => "unlockLevel_mode" + mode;

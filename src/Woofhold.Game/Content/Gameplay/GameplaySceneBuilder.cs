@@ -32,7 +32,15 @@ public static class GameplaySceneBuilder
         GameplayHud.Build(hub);
         Texts(hub);
         Modes(hub);
+        Guards();
         yield break;
+    }
+
+    // The frame-rate guard of the level, and the low-memory answer for a direct start that skipped the splash.
+    private static void Guards()
+    {
+        new SceneObject("QualitySettingsAdjuster").AddComponent<QualitySettingsAdjusterScript>();
+        new SceneObject("LowMemory").AddComponent<LowMemory>();
     }
 
     // The breeze and the birds, and the scene's own ears: the hub switches the sound manager's off
