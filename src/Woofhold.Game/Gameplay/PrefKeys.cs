@@ -6,6 +6,9 @@ namespace Woofhold.Game.Gameplay;
 /// </summary>
 public static class PrefKeys
 {
+    /// <summary>The coin balance the town's counters start from in a destruction level.</summary>
+    public const string Coins = "Coins";
+
     public static string SelectedLevel(int mode) => "Selected_level_mode" + mode;
 
     public static string UnlockLevel(int mode) => "unlockLevel_mode" + mode;

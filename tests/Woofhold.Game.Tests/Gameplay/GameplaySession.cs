@@ -28,6 +28,8 @@ internal sealed class GameplaySession : IDisposable
         Level_Model.instance = null;
         Level_Model_Destruction.instance = null;
         coins_handler.instance = null;
+        Health_Handler.instance = null;
+        EventManager.onObjectiveInitialized = null;
         GameConstants.Reset();
     }
 
@@ -75,6 +77,15 @@ internal sealed class GameplaySession : IDisposable
         var canvas = rect.Canvas!;
         Host.Click(canvas.CanvasToScreen(rect.CanvasRect.Center));
     }
+
+    /// <summary>The player's stick, jump key and on-screen buttons.</summary>
+    public PlayerHands Hands => _hands ??= new PlayerHands(this);
+
+    private PlayerHands? _hands;
+
+    /// <summary>The first live object named <paramref name="name"/> in any loaded scene.</summary>
+    public SceneObject Find(string name) =>
+        Host.Scenes.FindObject(name) ?? throw new InvalidOperationException($"No object {name} is loaded.");
 
     public SceneObject Level => Hub.CurrentLevelObject ?? throw new InvalidOperationException("No level is loaded.");
 

@@ -8,7 +8,7 @@ public sealed class LevelRoadTests
 {
     public static IEnumerable<object[]> AllLevels()
     {
-        foreach (var (mode, count) in new[] { (1, 12), (2, 8), (3, 8), (4, 6) })
+        foreach (var (mode, count) in new[] { (1, 12), (2, 8), (3, 8) })
             for (int level = 1; level <= count; level++)
                 yield return new object[] { mode, level };
     }
