@@ -50,7 +50,8 @@ public static class FamilyLevels
     /// <summary>Levels with their own builder; the rest are built from the plans above.</summary>
     private static readonly Dictionary<int, Action<Gameplay_Script_Handler, Engine.Transform>> OwnBuilders = new()
     {
-        [11] = QuizNightLevel.Build,
+        [HomeworkLevel.Number] = HomeworkLevel.Build,
+        [QuizNightLevel.Number] = QuizNightLevel.Build,
     };
 
     public static void Build(Gameplay_Script_Handler hub, Engine.Transform mode)
