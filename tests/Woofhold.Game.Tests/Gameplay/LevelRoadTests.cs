@@ -2,15 +2,19 @@ using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-/// <summary>Every level of every mode can be played from its objective to its complete dialog.</summary>
+/// <summary>Every level of every mode can be played from its objective to its complete dialog by walking its places.</summary>
 [Collection("Scenes")]
 public sealed class LevelRoadTests
 {
+    /// <summary>Mode-1 levels with a mini-game or a scripted activity: their own tests play them with the player's inputs.</summary>
+    private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 5, 11 };
+
     public static IEnumerable<object[]> AllLevels()
     {
         foreach (var (mode, count) in new[] { (1, 12), (2, 8), (3, 8) })
             for (int level = 1; level <= count; level++)
-                yield return new object[] { mode, level };
+                if (mode != 1 || !PlayedByTheirOwnTests.Contains(level))
+                    yield return new object[] { mode, level };
     }
 
     [Theory]
