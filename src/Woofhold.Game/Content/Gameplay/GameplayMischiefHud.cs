@@ -40,14 +40,14 @@ public static class GameplayMischiefHud
         UiElements.Icon(total.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, UiElements.Left, new Vector2(36, 0), 44f)
             .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
         hub.Total_Coins = UiElements.Label(total.Transform, "Amount", CollisionHandler.DefaultCoins.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            30f, UiPalette.Ink, UiElements.Right, new Vector2(-90, 0), new Vector2(150, 50), TextAlignment.MiddleRight, bold: true);
+            30f, UiPalette.Ink, UiElements.Right, new Vector2(-22, 0), new Vector2(140, 50), TextAlignment.MiddleRight, bold: true);
         hub.Total_Coins_obj = GameplayHud.Hidden(total.Owner);
 
         var level = UiElements.Board(root, "LevelCoins", UiElements.TopRight, new Vector2(-128, -195), new Vector2(220, 60),
             UiPalette.Paper.WithAlpha(0.92f), radius: 28f);
-        UiElements.Label(level.Transform, "Caption", "Level", 24f, UiPalette.Cocoa, UiElements.Left, new Vector2(60, 0), new Vector2(90, 50));
-        hub.Level_Coins = UiElements.Label(level.Transform, "Amount", "0", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-90, 0),
-            new Vector2(120, 50), TextAlignment.MiddleRight, bold: true);
+        UiElements.Label(level.Transform, "Caption", "Level", 24f, UiPalette.Cocoa, UiElements.Left, new Vector2(18, 0), new Vector2(90, 50), TextAlignment.MiddleLeft);
+        hub.Level_Coins = UiElements.Label(level.Transform, "Amount", "0", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-22, 0),
+            new Vector2(110, 50), TextAlignment.MiddleRight, bold: true);
         hub.Levels_Coins_Obj = GameplayHud.Hidden(level.Owner);
     }
 
