@@ -63,6 +63,7 @@ internal sealed class GameplaySession : IDisposable
         Click(Hub.objective_dailoug!, "OkButton");
         Host.StepSeconds(Gameplay_Script_Handler.ButtonsDelaySeconds + 0.2);
         if (Hub.CurrentModeID == 1 && Level_Model_Mode1.instance is { isCutscene: true } m1) Host.StepSeconds(m1.Cutscene_delay + 0.2);
+        if (Hub.CurrentModeID is 2 or 3 && Level_Model.instance is { isCutscene: true } m2) Host.StepSeconds(m2.Cutscene_delay + 0.2);
         if (Hub.CurrentModeID == 4 && Level_Model_Destruction.instance is { isCutscene: true } m4) Host.StepSeconds(m4.Cutscene_delay + 0.2);
     }
 

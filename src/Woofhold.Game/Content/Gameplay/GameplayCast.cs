@@ -110,6 +110,12 @@ public static class GameplayCast
         sphere.IsTrigger = true;
         sphere.Radius = 0.55f;
         sphere.Center = new Vector3(0f, 0.45f, 0.3f);
+        // Where the dog's bark carries: a stray dog's bark meter listens for this zone.
+        var bark = new SceneObject("BarkZone", dog.Transform) { Tag = Player.Dogrun.BarkTag, Layer = PlayerLayer };
+        var reach = bark.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 1f;
+        reach.Center = new Vector3(0f, 0.5f, 0.6f);
         dog.AddComponent<CollisionHandler>();
         var health = dog.AddComponent<Health_Handler>();
         var hurt = dog.AddComponent<AudioSource>();
