@@ -126,6 +126,7 @@ public sealed class DogLevelTests
 
     [Theory]
     [InlineData(2)]
+    [InlineData(3)]
     public void The_dog_runs_the_thief_down_and_the_catch_button_wins(int mode)
     {
         using var session = Play(mode, 4);

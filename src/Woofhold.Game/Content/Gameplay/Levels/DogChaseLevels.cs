@@ -14,7 +14,7 @@ public static class DogChaseLevels
     public const float CatRaceSeconds = 40f;
     public const float CatSpeed = 4.2f;
     public const float RematchCatSpeed = 5.0f;
-    public const float ThiefSpeed = 4.3f;
+    public const float ThiefSpeed = 3.8f;
     public const float SnatchSeconds = 3.6f;
 
     // From the park gate round the training ground and the pond to the far hedge, where the cat gets away.
@@ -78,10 +78,11 @@ public static class DogChaseLevels
         }
     }
 
-    // Along the pavement from the corner shop past the vet's to the city block.
+    // Along the pavement from the corner shop past the vet's and round the corner to the city block.
     private static readonly Vector3[] ThiefRoute =
     {
         new(8, 0, -12.5f), new(20, 0, -12.5f), new(32, 0, -12.5f), new(44, 0, -12.5f), new(52, 0, -12.5f), new(56, 0, -19f),
+        new(56, 0, -26f), new(48, 0, -27f),
     };
 
     /// <summary>
@@ -93,7 +94,7 @@ public static class DogChaseLevels
         var hub = level.Hub;
         var canvas = DogLevelParts.Canvas(level);
         var thief = Figures.Person(level.Root, PersonLook.Worker with { Name = "Thief", Shirt = Color.FromHex("#2B2B33") }, ThiefRoute[0], 90f);
-        var follower = DogLevelParts.FollowPath(level.Root, thief, ThiefRoute, dusk ? ThiefSpeed + 0.25f : ThiefSpeed, "ThiefRoute");
+        var follower = DogLevelParts.FollowPath(level.Root, thief, ThiefRoute, dusk ? ThiefSpeed + 0.3f : ThiefSpeed, "ThiefRoute");
         follower.Enabled = true;
         follower.PlayOnEnable = true;
         thief.GetComponent<AnimationController>()?.SetBool("walking", true);
