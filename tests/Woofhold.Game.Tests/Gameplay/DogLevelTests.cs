@@ -120,6 +120,13 @@ public sealed class DogLevelTests
     public void A_cat_left_alone_gets_away_and_the_level_is_lost(int mode)
     {
         using var session = Play(mode, 3);
+        var row = session.Level.Transform.Find("Checkpoints")!;
+        var first = row.Find("Checkpoint1")!.Owner;
+        var second = row.Find("Checkpoint2")!.Owner;
+        Assert.True(session.Host.StepUntil(() => row.Owner.ActiveSelf && !first.ActiveSelf, maxFrames: 60 * 20), "The cat never passed the first checkpoint.");
+        // The cat got there first: the race moved on to the next checkpoint for both of them.
+        Assert.True(second.ActiveSelf);
+        Assert.Contains(session.Host.Log.Lines, l => l.Text == "Function called from the script Check Point Manager");
         Assert.True(session.Host.StepUntil(() => session.Hub.level_fail!.ActiveSelf, maxFrames: 60 * 45), "The chase never ended.");
         Assert.False(session.Hub.level_complete!.ActiveSelf);
     }

@@ -31,8 +31,13 @@ public static class DogParkLevels
             box.Size = new Vector3(3f, 0.4f, 0.2f);
             box.Center = new Vector3(0, 0.2f, 0);
             if (!countBumps) continue;
-            var bumps = hurdle.AddComponent<Collison_count>();
-            bumps.Destroy_point = -10;
+            // A low volume hugging the bar: a dog that runs into it is inside, one jumping over stays above it.
+            var zone = new SceneObject("Hurdle", hurdle.Transform);
+            var reach = zone.AddComponent<BoxCollider>();
+            reach.IsTrigger = true;
+            reach.Size = new Vector3(3f, 0.3f, 0.9f);
+            reach.Center = new Vector3(0, 0.15f, 0);
+            zone.AddComponent<Collison_count>().Destroy_point = -10;
         }
         var canvas = DogLevelParts.Canvas(level);
         var hintSign = DogYardLevels.WarningSign(canvas, "Jump the hurdles!");
