@@ -157,6 +157,27 @@ public sealed class DogLevelTests
         Assert.True(session.Level.GetComponentInChildren<Gangster_Caught>(includeInactive: true)!.Theif_escaped_text!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void The_dog_sniffs_out_each_dig_spot_digs_it_up_and_the_treasure_ends_the_level(int mode, int spots)
+    {
+        using var session = Play(mode, 5);
+        var digs = session.Level.GetComponentsInChildren<Woofhold.Game.Minigames.Digging>(includeInactive: true).OrderBy(d => d.Owner.Transform.Parent!.Owner.Name).ToList();
+        Assert.Equal(spots, digs.Count);
+        foreach (var dig in digs)
+        {
+            Assert.True(session.Host.StepUntil(() => dig.Owner.ActiveInHierarchy, maxFrames: 700), $"{dig.Owner.Transform.Parent!.Owner.Name} never opened.");
+            var sparkle = dig.Partical!;
+            Assert.True(session.Hands.WalkTo(dig.Transform.Position, within: 0.3f, until: () => sparkle.ActiveSelf), "The sparkle never showed.");
+            Assert.False(dig.Once);
+            Assert.True(session.Hands.WalkTo(dig.Transform.Position, within: 0.3f, until: () => dig.Once), $"The dog never dug at {dig.Transform.Position}.");
+            Assert.True(dig.Camera_cutscene!.ActiveSelf);
+            Assert.False(sparkle.ActiveSelf);
+        }
+        AssertCompleted(session, mode, 5);
+    }
+
     [Fact]
     public void Jumping_every_hurdle_reaches_the_finish_with_full_health()
     {

@@ -73,6 +73,7 @@ public static class DogLevels
                     break;
                 case 3: DogChaseLevels.CatRace(level, model, rematch: plus); break;
                 case 4: DogChaseLevels.StopThief(level, model, dusk: plus); break;
+                case 5: DogParkLevels.DigIt(level, plus ? 3 : 2); break;
                 case 6:
                     DogParkLevels.RunCourse(level, countBumps: plus);
                     var finish = level.Finish(DogParkLevels.CourseFinish);
