@@ -9,6 +9,9 @@ public static class PrefKeys
     /// <summary>The coin balance the town's counters start from in a destruction level.</summary>
     public const string Coins = "Coins";
 
+    /// <summary>The index of the player's dog.</summary>
+    public const string SelectedDog = "SelectedDog";
+
     public static string SelectedLevel(int mode) => "Selected_level_mode" + mode;
 
     public static string UnlockLevel(int mode) => "unlockLevel_mode" + mode;

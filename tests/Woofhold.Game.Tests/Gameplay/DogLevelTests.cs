@@ -178,6 +178,37 @@ public sealed class DogLevelTests
         AssertCompleted(session, mode, 5);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_dog_chases_every_rabbit_off_the_patch_until_the_clock_runs_out(int mode)
+    {
+        using var session = Play(mode, 8);
+        var patch = EnvironmentAnchors.VegetableGarden.Position;
+        var pests = session.Level.GetComponentsInChildren<GardenPest>(includeInactive: true).ToList();
+        Assert.NotEmpty(pests);
+        var timer = session.Level.GetComponentInChildren<TimeScript>(includeInactive: true)!;
+        int frames = 0;
+        while (!session.Hub.level_complete_or_fail_event && frames++ < 400)
+        {
+            // Go for the rabbit nearest the vegetables; wait by the patch when none is coming.
+            var coming = pests.Where(p => p.route!.IsMoving).OrderBy(p => Vector3.Distance(p.Transform.Position, patch)).FirstOrDefault();
+            var goal = coming?.Transform.Position ?? patch + new Vector3(0, 0, 2.5f);
+            session.Hands.WalkTo(goal, within: 0.3f, maxFrames: 15, ignore: coming?.Owner, until: () => session.Hub.level_complete_or_fail_event);
+        }
+        Assert.True(timer.Timer_obj!.ActiveSelf);
+        Assert.All(pests, p => Assert.True(p.chasedOff > 0, "A rabbit was never chased."));
+        Assert.Contains("Attack", session.Hub.Dog_Main!.GetComponent<AnimationController>()!.TriggerHistory);
+        AssertCompleted(session, mode, 8);
+    }
+
+    [Fact]
+    public void A_rabbit_nobody_stops_eats_the_vegetables_and_the_level_is_lost()
+    {
+        using var session = Play(2, 8);
+        Assert.True(session.Host.StepUntil(() => session.Hub.level_fail!.ActiveSelf, maxFrames: 60 * 30));
+    }
+
     [Fact]
     public void Jumping_every_hurdle_reaches_the_finish_with_full_health()
     {

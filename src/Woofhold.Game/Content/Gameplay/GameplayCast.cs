@@ -117,6 +117,7 @@ public static class GameplayCast
         reach.Radius = 1f;
         reach.Center = new Vector3(0f, 0.5f, 0.6f);
         dog.AddComponent<CollisionHandler>();
+        dog.AddComponent<PerformActions>();
         var health = dog.AddComponent<Health_Handler>();
         var hurt = dog.AddComponent<AudioSource>();
         hurt.Clip = MischiefSounds.Bump;

@@ -81,6 +81,7 @@ public static class DogLevels
                     finish.Owner.SetActive(true);
                     if (plus) model.HitCountLevel = true;
                     break;
+                case 8: DogGardenLevels.GuardGarden(level, model, night: plus); break;
                 default: TaskChains.Build(level, plan.Steps, plan.Finish); break;
             }
         }
