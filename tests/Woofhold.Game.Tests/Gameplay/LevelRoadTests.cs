@@ -10,7 +10,7 @@ public sealed class LevelRoadTests
     private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 5, 11 };
 
     /// <summary>The dog's levels still laid out as chains of places; the others are played in DogLevelTests and MischiefLevelTests.</summary>
-    private static readonly int[] DogChainLevels = { 7 };
+    private static readonly int[] DogChainLevels = Array.Empty<int>();
 
     public static IEnumerable<object[]> AllLevels()
     {

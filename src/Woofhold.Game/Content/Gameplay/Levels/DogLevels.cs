@@ -41,7 +41,7 @@ public static class DogLevels
             new[] { Walk("Hurdles", ParkTraining.Position), Walk("Tunnel", ParkGoal.Ahead(-2f)) }, ObstacleCourse.Position,
             new[] { "Good jump! Now the tunnel.", "Last stretch to the finish!" },
             new[] { "Clean jump! Keep going.", "Finish line ahead!" }),
-        new("Splash!", ParkEntrance,
+        new("Splash!", Gate,
             new[] { Walk("PondBank", PondNearBank.Position), Walk("Reeds", Pond.Position + new Vector3(-9f, 0, 0)) }, PondFarBank.Position,
             new[] { "The ball is on the far bank.", "Around the reeds and grab it!" },
             new[] { "Paddle round to the far side.", "The ball is just ahead!" }),
@@ -66,7 +66,9 @@ public static class DogLevels
             model.secObjective_mode3.AddRange(plan.Mode3Texts);
             switch (i + 1)
             {
-                case 1: DogYardLevels.BoneHunt(level, sprint: plus); break;
+                case 1 when plus: DogYardLevels.PaperRound(level, model); break;
+                case 1: DogYardLevels.BoneHunt(level, sprint: false); break;
+                case 2 when plus: DogYardLevels.BoneHunt(level, sprint: true); break;
                 case 2:
                     var canvas = DogLevelParts.Canvas(level);
                     DogYardLevels.StrayTrouble(level, DogYardLevels.WarningSign(canvas, "Grrr... a stray in the garden!"));
@@ -81,6 +83,7 @@ public static class DogLevels
                     finish.Owner.SetActive(true);
                     if (plus) model.HitCountLevel = true;
                     break;
+                case 7: DogPondLevels.Splash(level, model, relay: plus); break;
                 case 8: DogGardenLevels.GuardGarden(level, model, night: plus); break;
                 default: TaskChains.Build(level, plan.Steps, plan.Finish); break;
             }

@@ -19,12 +19,16 @@ public static class DogParkLevels
     /// <summary>The finish of the course, past its hurdles.</summary>
     public static Vector3 CourseFinish => ObstacleCourse.Position + new Vector3(2f + HurdleCount * 3f, 0, 0);
 
-    /// <summary>Hurdles every 3 m eastwards from the course's start; a hint to jump shows as the dog arrives. Mode 3 counts the bumps.</summary>
+    /// <summary>
+    /// Hurdles every 3 m eastwards from the course's start; a hint to jump shows as the dog arrives. Mode 3
+    /// counts the bumps, and the third one between all the hurdles is out.
+    /// </summary>
     public static void RunCourse(LevelBuild level, bool countBumps)
     {
         var holder = level.Props("Hurdles");
         var mesh = HurdleMesh();
         var material = new Material("Hurdle");
+        var limit = countBumps ? holder.AddComponent<BumpLimit>() : null;
         for (int i = 0; i < HurdleCount; i++)
         {
             var hurdle = new SceneObject("Hurdle", holder.Transform) { Tag = Health_Handler.HurdleTag };
@@ -43,7 +47,9 @@ public static class DogParkLevels
             reach.IsTrigger = true;
             reach.Size = new Vector3(3f, 0.3f, 0.9f);
             reach.Center = new Vector3(0, 0.15f, 0);
-            zone.AddComponent<Collison_count>().Destroy_point = -10;
+            var counter = zone.AddComponent<Collison_count>();
+            counter.Destroy_point = -10;
+            limit!.counters.Add(counter);
         }
         var canvas = DogLevelParts.Canvas(level);
         var hintSign = DogYardLevels.WarningSign(canvas, "Jump the hurdles!");

@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
@@ -40,6 +41,71 @@ public static class DogYardLevels
             DogLevelParts.Timer<TimeScript_cat>(canvas, level.Props("Clock"), BoneSprintSeconds, minutesAndSeconds: true, enabled: true);
         }
     }
+
+    public const float PaperRoundSeconds = 45f;
+
+    /// <summary>
+    /// The paperboy throws the newspaper over the gate; the dog picks it up and carries it to Dad at the
+    /// front door before the clock runs out.
+    /// </summary>
+    public static void PaperRound(LevelBuild level, Level_Model model)
+    {
+        var hub = level.Hub;
+        var paperAt = GateKerb.Position + new Vector3(2.5f, 0, 4.5f);
+        var paper = DogLevelParts.Volume(level.Root, "Newspaper", paperAt, new Vector3(1.2f, 1.2f, 1.2f), active: false);
+        var look = paper.AddComponent<MeshRenderer>();
+        look.Mesh = new MeshBuilder()
+            .Add(Primitives.Cylinder(8), new Vector3(0, 0.1f, 0), eulerDegrees: new Vector3(0, 0, 90), scale: new Vector3(0.16f, 0.42f, 0.16f),
+                color: Color.FromHex("#EDE8DA"))
+            .Add(Primitives.Cylinder(8), new Vector3(0, 0.1f, 0), eulerDegrees: new Vector3(0, 0, 90), scale: new Vector3(0.17f, 0.06f, 0.17f),
+                color: Color.FromHex("#D9483B"))
+            .Build("Newspaper");
+        look.Material = new Material("Newspaper");
+        var carried = paper.AddComponent<FetchBall>();
+        carried.mouth = new Vector3(0f, 0.5f, 0.5f);
+
+        var dad = Figures.Person(level.Root, PersonLook.Father, FrontDoor.Position + new Vector3(1.2f, 0, -1.6f), 180f);
+        var handOver = DogLevelParts.Volume(level.Root, "Dad", dad.Transform.Position, new Vector3(2.2f, 2f, 2.2f));
+        LevelBeacons.AddTo(handOver, LevelBeacons.Finish, 1.1f);
+        handOver.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
+        {
+            if (!carried.IsCarried) return;
+            paper.GetComponent<BoxCollider>()!.Enabled = false;
+            dad.GetComponent<AnimationController>()?.SetTrigger("PickUp");
+            hub.level_complete_dailoug(2f);
+        });
+
+        var canvas = DogLevelParts.Canvas(level);
+        var clock = level.Props("PaperClock", active: false);
+        DogLevelParts.Timer<TimeScript_cat>(canvas, clock, PaperRoundSeconds, minutesAndSeconds: false, enabled: true);
+
+        // The intro: the paperboy rides by, then throws; the paper lands by the gate and the clock starts.
+        var intro = new SceneObject("NewspaperCutscene", level.Root);
+        intro.SetActive(false);
+        var ride = CutsceneShot.Build(intro.Transform, "CycleBy", GateKerb.Position + new Vector3(0, 2.5f, -7f), GateKerb.Position, "The paperboy!");
+        var boy = Figures.Person(ride.Transform, PersonLook.Son with { Name = "Paperboy", Shirt = Color.FromHex("#3F8FD0") },
+            GateKerb.Position + new Vector3(-12f, 0, -2f), 90f);
+        boy.GetComponent<AnimationController>()?.SetBool("walking", true);
+        boy.AddComponent<Player.cycle_move>();
+        var toss = CutsceneShot.Build(intro.Transform, "Throw", GateKerb.Position + new Vector3(3f, 2f, -4f), paperAt, "Catch the news!");
+        Figures.Person(toss.Transform, PersonLook.Son with { Name = "Paperboy", Shirt = Color.FromHex("#3F8FD0") },
+            GateKerb.Position + new Vector3(0, 0, -1.5f), 0f);
+        var fade = Ui.UiElements.Canvas("Fade", CutsceneShot.CaptionOrder + 1, intro.Transform);
+        Ui.UiElements.Veil(fade.Transform, Color.Black);
+        fade.SetActive(false);
+        var handler = intro.AddComponent<newspaper_cutscene_handler>();
+        handler.cycle_move_ = ride;
+        handler.man_newspaper = toss;
+        handler.fade_in_out = fade;
+        handler.newspaper_throw = paper;
+        model.isCutscene = true;
+        model.Cutscene = intro;
+        model.Cutscene_delay = PaperIntroSeconds;
+        var start = DogLevelParts.Volume(level.Root, "PaperStart", Gate.Position, new Vector3(3f, 2f, 3f));
+        start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() => clock.SetActive(true));
+    }
+
+    public const float PaperIntroSeconds = 5.9f;
 
     /// <summary>A stray dog in the back garden: bark at it until the meter is full and it runs off.</summary>
     public static Dogrun StrayTrouble(LevelBuild level, SceneObject warningSign)
