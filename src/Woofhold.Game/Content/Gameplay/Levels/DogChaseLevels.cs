@@ -73,6 +73,7 @@ public static class DogChaseLevels
             var point = DogLevelParts.Volume(row.Transform, "Checkpoint" + (i + 1), points[i], new Vector3(4f, 2f, 4f), active: i == 0);
             var race = point.AddComponent<Race_Complete>();
             race.next_checkpoint = next;
+            point.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
             // A marker just before it tells the row's manager that the racers are coming through.
             var before = points[i] + Vector3.Normalize(CatRoute[i == 0 ? 2 : 4] - points[i]) * 2.5f;
             DogLevelParts.Volume(row.Transform, "Marker" + (i + 1), before, new Vector3(5f, 2f, 5f)).AddComponent<CheckPointIsActive>();
@@ -116,6 +117,7 @@ public static class DogChaseLevels
         gangster.Theif_escaped_text = DogYardLevels.WarningSign(canvas, "He got away!");
         gangster.Caught_button = DogLevelParts.ActionButton(canvas, "CatchButton", "Catch", UiIcons.Paw, UiPalette.Leaf, gangster.Theif_caught).Owner;
         follower.OnPathEnd.Add(gangster.Theif_escaped);
+        thief.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(model.ShowSecondaryObjective);
         thief.SetActive(false);
 
         var snatch = new SceneObject("ThiefCutscene", level.Root);

@@ -31,7 +31,12 @@ public static class DogGardenLevels
         DogLevelParts.Timer<TimeScript>(canvas, clock, seconds, minutesAndSeconds: false, enabled: true);
         // The clock starts when the dog steps out at its start, not while the objective is read.
         var start = DogLevelParts.Volume(level.Root, "GuardStart", Gate.Position, new Vector3(3f, 2f, 3f));
-        start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() => clock.SetActive(true));
+        start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
+        {
+            if (clock.ActiveSelf) return;
+            clock.SetActive(true);
+            model.ShowSecondaryObjective();
+        });
 
         var patch = VegetableGarden.Position;
         for (int i = 0; i < rabbits; i++)

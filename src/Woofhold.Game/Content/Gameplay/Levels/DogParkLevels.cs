@@ -23,7 +23,7 @@ public static class DogParkLevels
     /// Hurdles every 3 m eastwards from the course's start; a hint to jump shows as the dog arrives. Mode 3
     /// counts the bumps, and the third one between all the hurdles is out.
     /// </summary>
-    public static void RunCourse(LevelBuild level, bool countBumps)
+    public static void RunCourse(LevelBuild level, Level_Model model, bool countBumps)
     {
         var holder = level.Props("Hurdles");
         var mesh = HurdleMesh();
@@ -57,7 +57,9 @@ public static class DogParkLevels
         var hint = new SceneObject("JumpHint", start.Transform);
         hint.AddComponent<Hint>().hint = hintSign;
         hint.SetActive(false);
-        start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() => hint.SetActive(true));
+        var arrived = start.AddComponent<TriggerEvent>();
+        arrived.onTriggerEnter.Add(() => hint.SetActive(true));
+        arrived.onTriggerEnter.Add(model.ShowSecondaryObjective);
     }
 
     /// <summary>Where to dig: the first spots turn up junk and point on to the next, the last holds the treasure.</summary>
@@ -67,7 +69,7 @@ public static class DogParkLevels
     /// Dig spots one after another: coming near one shows its sparkle, walking onto it digs on a close-up
     /// with a puff of soil; the find shows, then the next spot opens; the last one's treasure ends the level.
     /// </summary>
-    public static void DigIt(LevelBuild level, int spots)
+    public static void DigIt(LevelBuild level, Level_Model model, int spots)
     {
         var hub = level.Hub;
         SceneObject? next = null;
@@ -75,6 +77,7 @@ public static class DogParkLevels
         {
             var at = DigSpots[i];
             var holder = level.Props("DigSpot" + (i + 1), active: i == 0);
+            if (i > 0) holder.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(model.ShowSecondaryObjective);
             var sniff = DogLevelParts.Volume(holder.Transform, "SniffZone", at, new Vector3(9f, 2f, 9f));
             var sparkle = Sparkle(holder.Transform, at);
             sniff.AddComponent<partical>().particals = sparkle;

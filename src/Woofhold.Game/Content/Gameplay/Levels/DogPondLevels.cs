@@ -46,6 +46,7 @@ public static class DogPondLevels
         {
             pondShot.SetActive(true);
             bank.SetActive(false);
+            model.ShowSecondaryObjective();
         });
 
         if (relay)

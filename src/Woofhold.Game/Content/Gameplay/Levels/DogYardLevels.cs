@@ -19,7 +19,7 @@ public static class DogYardLevels
     /// Bones hidden round the yard, one showing at a time; the last ends the level. Mode 3 hides five
     /// against the clock.
     /// </summary>
-    public static void BoneHunt(LevelBuild level, bool sprint)
+    public static void BoneHunt(LevelBuild level, Level_Model model, bool sprint)
     {
         var spots = sprint ? new[] { YardHidingSpots[0], YardHidingSpots[3], YardHidingSpots[4], YardHidingSpots[6], YardHidingSpots[7] }
             : new[] { YardHidingSpots[1], YardHidingSpots[0], YardHidingSpots[3] };
@@ -33,6 +33,7 @@ public static class DogYardLevels
             pick.Collect_bone = sound;
             pick.islast = next is null;
             pick.next_task = next?.Owner;
+            if (next is not null) bone.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
             next = pick;
         }
         if (sprint)
@@ -51,7 +52,7 @@ public static class DogYardLevels
     public static void PaperRound(LevelBuild level, Level_Model model)
     {
         var hub = level.Hub;
-        var paperAt = GateKerb.Position + new Vector3(2.5f, 0, 4.5f);
+        var paperAt = Gate.Position + new Vector3(2f, 0, 1.8f);
         var paper = DogLevelParts.Volume(level.Root, "Newspaper", paperAt, new Vector3(1.2f, 1.2f, 1.2f), active: false);
         var look = paper.AddComponent<MeshRenderer>();
         look.Mesh = new MeshBuilder()
@@ -63,6 +64,7 @@ public static class DogYardLevels
         look.Material = new Material("Newspaper");
         var carried = paper.AddComponent<FetchBall>();
         carried.mouth = new Vector3(0f, 0.5f, 0.5f);
+        paper.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
 
         var dad = Figures.Person(level.Root, PersonLook.Father, FrontDoor.Position + new Vector3(1.2f, 0, -1.6f), 180f);
         var handOver = DogLevelParts.Volume(level.Root, "Dad", dad.Transform.Position, new Vector3(2.2f, 2f, 2.2f));
@@ -108,7 +110,7 @@ public static class DogYardLevels
     public const float PaperIntroSeconds = 5.9f;
 
     /// <summary>A stray dog in the back garden: bark at it until the meter is full and it runs off.</summary>
-    public static Dogrun StrayTrouble(LevelBuild level, SceneObject warningSign)
+    public static Dogrun StrayTrouble(LevelBuild level, Level_Model model, SceneObject warningSign)
     {
         var stray = Figures.Dog(level.Root, DogBreed.Husky, StraySpawn.Position, StraySpawn.Yaw);
         stray.GetComponent<AnimationController>()?.SetTrigger("Bark");
@@ -122,6 +124,9 @@ public static class DogYardLevels
         var canvas = DogLevelParts.Canvas(level);
         var zone = DogLevelParts.Volume(level.Root, "BarkZone", StraySpawn.Position, new Vector3(7f, 2f, 7f));
         var run = zone.AddComponent<Dogrun>();
+        var spotted = zone.AddComponent<TriggerEvent>();
+        spotted.triggerTag = Dogrun.BarkTag;
+        spotted.onTriggerEnter.Add(model.ShowSecondaryObjective);
         run.StrayDog = stray;
         run.StrayDog2 = runner;
         run.StrayDog_path = away.Path;
