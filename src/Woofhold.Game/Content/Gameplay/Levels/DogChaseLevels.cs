@@ -100,11 +100,15 @@ public static class DogChaseLevels
         var follower = DogLevelParts.FollowPath(level.Root, thief, ThiefRoute, dusk ? ThiefSpeed + 0.3f : ThiefSpeed, "ThiefRoute");
         follower.Enabled = true;
         follower.PlayOnEnable = true;
-        thief.GetComponent<AnimationController>()?.SetBool("walking", true);
-        thief.GetComponent<AnimationController>()?.SetFloat("Speed", 5f);
+        var running = thief.AddComponent<CustomEventTriggers>();
+        running.OnEnableEvent.Add(() =>
+        {
+            thief.GetComponent<AnimationController>()?.SetBool("walking", true);
+            thief.GetComponent<AnimationController>()?.SetFloat("Speed", 5f);
+        });
         var reach = thief.AddComponent<BoxCollider>();
         reach.IsTrigger = true;
-        reach.Size = new Vector3(3f, 2f, 3f);
+        reach.Size = new Vector3(4f, 2f, 4f);
         reach.Center = new Vector3(0, 1f, 0);
         thief.AddComponent<RigidBody>().IsKinematic = true;
         var gangster = thief.AddComponent<Gangster_Caught>();

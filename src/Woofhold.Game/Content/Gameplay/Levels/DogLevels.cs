@@ -33,7 +33,8 @@ public static class DogLevels
         new("Obstacle Course", "Hurdle Dash", ParkEntrance,
             new[] { "Jump the hurdles on the way to the finish!" },
             new[] { "Three bumps and you're out: jump!" }),
-        new("Splash!", "Pond Relay", Gate,
+        // Out of the gate, facing the street and the park beyond it.
+        new("Splash!", "Pond Relay", Gate with { Yaw = 180f },
             new[] { "Swim across and grab the ball!" },
             new[] { "Swim out, grab a ball, bring it back to the goal!" }),
         new("Guard the Garden", "Storm Watch", Gate,
