@@ -1,7 +1,8 @@
 using System.Globalization;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
-using Woofhold.Game.Content.Puzzle;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Desktop;
 
@@ -16,7 +17,8 @@ internal sealed class DesktopOptions
           --scene NAME             start in the scene registered as NAME
           --view NAME              with --scene Environment or Town: the fly-over view to show it from
           --menu-panel NAME        open one menu screen when the menu first loads: main, dogs, dress, modes,
-                                   levels1 to levels4, puzzles, settings, exit, loading, celebrate2, celebrate4
+                                   levels1 to levels4, puzzles, settings, exit, loading, celebrate2, celebrate4,
+                                   garage, paint
           --puzzle N               start puzzle level N (0 to 11), as if chosen on the puzzle grid
           --mode M                 play mode M (1 to 4) straight away, as if its card was chosen in the menu
           --level N                with --mode: the level N to play (default 1)

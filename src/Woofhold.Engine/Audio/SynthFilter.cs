@@ -28,11 +28,4 @@ public static class SynthFilter
             samples[i] -= low;
         }
     }
-
-    /// <summary>Keeps a band around the two cutoffs.</summary>
-    public static void BandPass(Span<float> samples, float lowHz, float highHz, int sampleRate)
-    {
-        HighPass(samples, lowHz, sampleRate);
-        LowPass(samples, highHz, sampleRate);
-    }
 }

@@ -46,6 +46,7 @@ public sealed class PlatformServices : EngineSystem
                 // Under a manual clock the latencies follow it too, so a headless run decides when a
                 // delayed answer arrives instead of racing the machine's time.
                 _worker = Clock is ManualWallClock manual ? new ServiceWorker(manual) : new ServiceWorker();
+                _worker.ThreadStarted += Host.AdoptThread;
                 _worker.AnswerFailed += e => _workerErrors.Enqueue(e);
             }
             return _worker;

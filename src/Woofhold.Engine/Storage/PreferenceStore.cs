@@ -65,13 +65,6 @@ public sealed class PreferenceStore
         if (_values.Remove(key)) IsDirty = true;
     }
 
-    public void DeleteAll()
-    {
-        if (_values.Count == 0) return;
-        _values.Clear();
-        IsDirty = true;
-    }
-
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
     private void Set(string key, Entry entry)

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Cutscenes;

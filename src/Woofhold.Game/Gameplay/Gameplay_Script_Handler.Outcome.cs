@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -38,7 +38,7 @@ public sealed partial class Gameplay_Script_Handler
     {
         Ads?.hideBigBanner();
         yield return Wait.Seconds(delay);
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(Prefs.GetInt(CoinBalance.Key), CompletionCoins));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(Prefs.GetInt(PrefKeys.TotalCoins), CompletionCoins));
         if (level_complete_or_fail_event) yield break;
         level_complete_or_fail_event = true;
 
@@ -135,7 +135,7 @@ public sealed partial class Gameplay_Script_Handler
     {
         if (displayAdsOnce) return;
         displayAdsOnce = true;
-        Prefs.SetInt("ChartBoastPart", 1);
+        Prefs.SetInt(PrefKeys.ChartBoastPart, 1);
         Ads?.hideBigBanner();
         ShowTopBanner();
         Ads?.ShowInterestitial(null);
@@ -143,7 +143,7 @@ public sealed partial class Gameplay_Script_Handler
 
     public void onRewardGranted()
     {
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(Prefs.GetInt(CoinBalance.Key)));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(Prefs.GetInt(PrefKeys.TotalCoins)));
         coins_handler.instance?.Coins_addition();
     }
 

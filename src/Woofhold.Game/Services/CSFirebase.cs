@@ -11,8 +11,6 @@ namespace Woofhold.Game.Services;
 /// </summary>
 public sealed class CSFirebase
 {
-    private static readonly object InstanceGate = new();
-    private static CSFirebase? _instance;
     private readonly GameHost? _host;
     private readonly PlatformServices? _platform;
 
@@ -25,19 +23,9 @@ public sealed class CSFirebase
         _platform = host?.GetSystem<PlatformServices>();
     }
 
-    /// <summary>The one object of the running host, made on first use.</summary>
-    public static CSFirebase Instance
-    {
-        get
-        {
-            lock (InstanceGate)
-            {
-                var host = GameHost.Current;
-                if (_instance is null || (host is not null && _instance._host != host)) _instance = new CSFirebase(host);
-                return _instance;
-            }
-        }
-    }
+    /// <summary>The one object of the running host, made on first use (without a host, an idle one that reaches no service).</summary>
+    public static CSFirebase Instance =>
+        GameHost.Current is { } host ? host.State.GetOrAdd(() => new CSFirebase(host)) : new CSFirebase(null);
 
     public bool canUseFirebase() => _FirebaseOkToUse;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
@@ -8,7 +9,6 @@ using Woofhold.Game.Player;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The dog's levels of modes 2 and 3, played with the stick, the jump key and the on-screen buttons.</summary>
-[Collection("Scenes")]
 public sealed class DogLevelTests
 {
     private static GameplaySession Play(int mode, int level)

@@ -3,7 +3,6 @@ using Woofhold.Engine;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>What a dog's level adds to its world stays cheap to draw on software GL: its own shown meshes count in triangles.</summary>
-[Collection("Scenes")]
 public sealed class LevelBudgetTests
 {
     public const int LevelTriangleBudget = 12_000;

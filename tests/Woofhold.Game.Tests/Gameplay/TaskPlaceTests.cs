@@ -4,7 +4,6 @@ using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class TaskPlaceTests
 {
     [Fact]
@@ -47,7 +46,6 @@ public sealed class TaskPlaceTests
     [Fact]
     public void The_level_handler_puts_the_heroine_at_the_start_and_counts_the_targets_down()
     {
-        GameplaySession.ResetStatics();
         using var host = new HeadlessHost();
         var start = new SceneObject(host, "Start", null);
         start.Transform.Position = new Vector3(3, 0, 4);

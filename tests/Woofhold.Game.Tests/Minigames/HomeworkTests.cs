@@ -1,3 +1,4 @@
+using Woofhold.Game.Shared;
 using System.Numerics;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
@@ -8,7 +9,6 @@ using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>Level 5 played by the mother and the player's taps: the son's request, the school bag and the homework sheet.</summary>
-[Collection("Scenes")]
 public sealed class HomeworkTests
 {
     private static HomeWorkHandler ReachTheSheet(GameplaySession s)

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleBoardTests
 {
     [Fact]

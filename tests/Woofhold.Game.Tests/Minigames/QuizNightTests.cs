@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
@@ -9,7 +10,6 @@ using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>The maths quiz of level 11, its questions and the level played by the son and the player's taps.</summary>
-[Collection("Scenes")]
 public sealed class QuizNightTests
 {
     public static readonly Vector3[] HallwayToDesk =

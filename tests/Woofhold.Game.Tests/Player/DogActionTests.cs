@@ -3,12 +3,10 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Player;
-using Woofhold.Game.Tests.Gameplay;
 
 namespace Woofhold.Game.Tests.Player;
 
 /// <summary>The dog's tag-driven actions, its carrying and the dig spot, with a real dog in an empty scene.</summary>
-[Collection("Scenes")]
 public sealed class DogActionTests : IDisposable
 {
     private static readonly Vector3 Away = new(40, 0, 40);
@@ -16,15 +14,11 @@ public sealed class DogActionTests : IDisposable
 
     public DogActionTests()
     {
-        GameplaySession.ResetStatics();
         _host = new HeadlessHost();
+        WoofholdGame.Install(_host);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameplaySession.ResetStatics();
-    }
+    public void Dispose() => _host.Dispose();
 
     private SceneObject Dog()
     {

@@ -1,11 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class RemoteConfigTests
 {
     private static void InitialEditorValues(CSUtility f)
@@ -102,7 +100,7 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain(run.Log.Lines, l => l.Text.Contains("FirebaseFetchData", StringComparison.Ordinal));
         Assert.Equal(30, run.Facade.adTimerInter);
         Assert.True(CSOpenAds.Instance!.openAdIsShownOnceOnStart);
-        Assert.Equal(ServicesRig.MainMenuSceneName, run.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.MainMenu.Name, run.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class ReviewTests
 {
     private static RateUSManager OpenDialog(ServicesRun run)

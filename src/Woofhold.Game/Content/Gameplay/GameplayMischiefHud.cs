@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Gameplay;
 

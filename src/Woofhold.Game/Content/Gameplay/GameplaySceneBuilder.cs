@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay;
 
@@ -12,12 +13,8 @@ namespace Woofhold.Game.Content.Gameplay;
 /// </summary>
 public static class GameplaySceneBuilder
 {
-    public const int SceneNumber = 2;
-    public const string SceneName = "Gameplay";
-
-    public static void Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene)
     {
-        _ = scene;
         // A direct start (the command line, a test) has no sound manager from the menu; this copy bows out when one exists.
         SoundManagerBuilder.Build();
 
@@ -35,6 +32,7 @@ public static class GameplaySceneBuilder
         GameplayHud.Build(hub);
         Texts(hub);
         Modes(hub);
+        yield break;
     }
 
     private static void Ambience(Gameplay_Script_Handler hub)

@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Sounds;
 

@@ -14,7 +14,7 @@ public static class SynthesizedSounds
     private static readonly Lazy<AudioClip> BarkClip = new(MakeBark);
     private static readonly Lazy<AudioClip> EngineHumClip = new(MakeEngineHum);
     private static readonly Lazy<AudioClip> MusicClip = new(MakeMusicLoop);
-    private static readonly Dictionary<int, AudioClip> PianoNotes = new();
+    private static readonly SharedCache<int, AudioClip> PianoNotes = new();
 
     public static AudioClip Click => ClickClip.Value;
 
@@ -34,16 +34,12 @@ public static class SynthesizedSounds
     public static AudioClip PianoNote(int midiNote)
     {
         midiNote = Math.Clamp(midiNote, 21, 108);
-        lock (PianoNotes)
+        return PianoNotes.Get(midiNote, static note =>
         {
-            if (!PianoNotes.TryGetValue(midiNote, out var clip))
-            {
-                var b = new SynthBuffer(1.6f);
-                b.AddTone(0f, 1.3f, SynthNote.FrequencyOf(midiNote), SynthInstrument.Piano, 0.8f);
-                PianoNotes[midiNote] = clip = b.Normalize(0.8f).ToClip($"Piano {midiNote}");
-            }
-            return clip;
-        }
+            var b = new SynthBuffer(1.6f);
+            b.AddTone(0f, 1.3f, SynthNote.FrequencyOf(note), SynthInstrument.Piano, 0.8f);
+            return b.Normalize(0.8f).ToClip($"Piano {note}");
+        });
     }
 
     private static AudioClip MakeClick()
