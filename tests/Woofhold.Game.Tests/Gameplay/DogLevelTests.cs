@@ -41,6 +41,9 @@ public sealed class DogLevelTests
             found++;
         }
         Assert.Equal(bones, found);
+        // Dinner after the last bone, eaten portion by portion while the level ends.
+        var dinner = session.Level.GetComponentInChildren<food_reduction>()!;
+        Assert.True(session.Host.StepUntil(() => dinner.dog_food.All(p => !p.ActiveSelf), maxFrames: 200));
         AssertCompleted(session, mode, levelNumber);
     }
 
@@ -272,9 +275,13 @@ public sealed class DogLevelTests
         Assert.False(session.Level.Transform.Find("NewspaperCutscene")!.Owner.ActiveSelf);
         Assert.True(session.Hands.WalkTo(paper.Transform.Position, within: 0.3f, until: () => paper.IsCarried, ignore: paper.Owner));
         var dad = session.Level.Transform.Find("Dad")!;
-        // Dad at the door only takes the paper from a dog that carries it.
-        Assert.True(session.Hands.WalkTo(dad.Position, within: 0.4f, until: () => session.Hub.level_complete_or_fail_event));
+        var treat = session.Level.Transform.Find("Treat")!.Owner;
+        // Dad at the door takes the paper from the dog that carries it and puts out a treat.
+        Assert.True(session.Hands.WalkTo(dad.Position, within: 0.4f, until: () => treat.ActiveSelf));
         Assert.False(paper.IsCarried);
+        Assert.True(session.Hands.WalkTo(treat.Transform.Position, within: 0.3f, until: () => session.Hub.level_complete_or_fail_event, maxFrames: 600));
+        Assert.False(session.Hub.Camera_main!.Enabled);
+        Assert.Contains("StartEating", session.Hub.Dog_Main!.GetComponent<AnimationController>()!.TriggerHistory);
         AssertCompleted(session, 3, 1);
     }
 

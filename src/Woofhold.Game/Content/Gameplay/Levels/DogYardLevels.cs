@@ -25,6 +25,14 @@ public static class DogYardLevels
             : new[] { YardHidingSpots[1], YardHidingSpots[0], YardHidingSpots[3] };
         var sound = level.Props("BoneSound").AddComponent<AudioSource>();
         sound.Clip = MischiefSounds.Coin;
+        // The reward for the last bone: dinner by the dog house, eaten portion by portion.
+        var dinner = Bowl(level.Root, DogHouseSpot.Position + new Vector3(1.5f, 0, -1.5f), portions: 3);
+        var eats = dinner.AddComponent<food_reduction>();
+        eats.wait1 = 0.8f;
+        eats.dog_food.AddRange(dinner.Transform.Children.Select(c => c.Owner));
+        dinner.SetActive(false);
+        foreach (var spot in new[] { BackYard.Position + new Vector3(-4f, 0, -2f), FlowerBed.Position + new Vector3(2f, 0, 1.5f) })
+            Biscuit(level.Root, spot);
         Bone_collection? next = null;
         for (int i = spots.Length - 1; i >= 0; i--)
         {
@@ -32,7 +40,7 @@ public static class DogYardLevels
             var pick = bone.AddComponent<Bone_collection>();
             pick.Collect_bone = sound;
             pick.islast = next is null;
-            pick.next_task = next?.Owner;
+            pick.next_task = next?.Owner ?? dinner;
             if (next is not null) bone.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
             next = pick;
         }
@@ -69,12 +77,14 @@ public static class DogYardLevels
         var dad = Figures.Person(level.Root, PersonLook.Father, FrontDoor.Position + new Vector3(1.2f, 0, -1.6f), 180f);
         var handOver = DogLevelParts.Volume(level.Root, "Dad", dad.Transform.Position, new Vector3(2.2f, 2f, 2.2f));
         LevelBeacons.AddTo(handOver, LevelBeacons.Finish, 1.1f);
+        var treat = Treat(level, hub, dad.Transform.Position + new Vector3(-1.8f, 0, -0.6f));
         handOver.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
         {
             if (!carried.IsCarried) return;
             paper.GetComponent<BoxCollider>()!.Enabled = false;
             dad.GetComponent<AnimationController>()?.SetTrigger("PickUp");
-            hub.level_complete_dailoug(2f);
+            treat.SetActive(true);
+            handOver.SetActive(false);
         });
 
         var canvas = DogLevelParts.Canvas(level);
@@ -108,6 +118,43 @@ public static class DogYardLevels
     }
 
     public const float PaperIntroSeconds = 5.9f;
+
+    // Dad's thank-you: a bowl by the door; the dog eating it on a close-up ends the level.
+    private static SceneObject Treat(LevelBuild level, Gameplay_Script_Handler hub, Vector3 at)
+    {
+        var bowl = DogLevelParts.Volume(level.Root, "Treat", at, new Vector3(1.2f, 1.5f, 1.2f), active: false);
+        LevelBeacons.AddTo(bowl, LevelBeacons.Finish, 0.7f);
+        var food = Bowl(bowl.Transform, at, portions: 1);
+        var eat = bowl.AddComponent<CutSceneDogEating>();
+        eat.Dog = hub.Dog_Main;
+        eat.dogfood = food;
+        eat.cam = CutsceneShot.Build(bowl.Transform, "EatingCloseUp", at + new Vector3(1.8f, 1.3f, -1.8f), at + new Vector3(0, 0.2f, 0), "Good dog!");
+        eat.Dog_eating_audio = bowl.AddComponent<AudioSource>();
+        eat.Dog_eating_audio.Clip = MischiefSounds.Crash;
+        eat.Dog_eating_audio.Volume = 0.3f;
+        return bowl;
+    }
+
+    /// <summary>A dog bowl at <paramref name="at"/> with kibble in <paramref name="portions"/> heaps (children 1 and on).</summary>
+    public static SceneObject Bowl(Transform parent, Vector3 at, int portions)
+    {
+        var bowl = new SceneObject("Bowl", parent);
+        bowl.Transform.Position = at;
+        var renderer = bowl.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder().Add(Primitives.Cylinder(12), new Vector3(0, 0.06f, 0), scale: new Vector3(0.5f, 0.12f, 0.5f),
+            color: Color.FromHex("#D9483B")).Build("Bowl");
+        renderer.Material = new Material("Bowl");
+        for (int i = 0; i < portions; i++)
+        {
+            var heap = new SceneObject("Kibble", bowl.Transform);
+            heap.Transform.LocalPosition = new Vector3((i - (portions - 1) / 2f) * 0.13f, 0.12f + 0.02f * (i % 2), 0);
+            var kibble = heap.AddComponent<MeshRenderer>();
+            kibble.Mesh = new MeshBuilder().Add(Primitives.Sphere(6), Vector3.Zero, scale: new Vector3(0.16f, 0.08f, 0.16f),
+                color: Color.FromHex("#8A5A36")).Build("Kibble");
+            kibble.Material = renderer.Material;
+        }
+        return bowl;
+    }
 
     /// <summary>A stray dog in the back garden: bark at it until the meter is full and it runs off.</summary>
     public static Dogrun StrayTrouble(LevelBuild level, Level_Model model, SceneObject warningSign)
@@ -151,6 +198,17 @@ public static class DogYardLevels
         UiElements.FillLabel(sign.Transform, "Text", text, 32f, UiPalette.Light, bold: true).Shadow = true;
         sign.Owner.SetActive(false);
         return sign.Owner;
+    }
+
+    // A dog biscuit lying about: walking over it picks it up.
+    private static void Biscuit(Transform parent, Vector3 at)
+    {
+        var biscuit = DogLevelParts.Volume(parent, "Biscuit", at, new Vector3(1f, 1f, 1f));
+        var renderer = biscuit.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder().Add(Primitives.Box(), new Vector3(0, 0.05f, 0), scale: new Vector3(0.3f, 0.06f, 0.16f),
+            color: Color.FromHex("#C99A62")).Build("Biscuit");
+        renderer.Material = new Material("Biscuit");
+        biscuit.AddComponent<Bone_collect>();
     }
 
     private static SceneObject Bone(Transform parent, Vector3 position, bool active)
