@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Town;
 using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
@@ -82,6 +83,20 @@ public sealed class MischiefLevelTests
         Assert.Contains(crate.Transform.Children, c => c.Owner.Name == "Pieces" && c.Children.Any(p => p.Owner.ActiveSelf));
         // Display only: the saved balance is untouched.
         Assert.False(session.Prefs.HasKey(PrefKeys.Coins));
+    }
+
+    [Fact]
+    public void A_toppled_statue_leaves_its_plinth_and_a_coin()
+    {
+        using var session = GameplaySession.Start(4, 3);
+        session.StartPlaying();
+        var statue = Nearest(session, Task_Type.Break_Statues)!;
+        session.Hands.WalkTo(statue.Transform.Position, within: 0.1f, until: () => statue.GetComponent<ObjectType>()!.isTriggered, ignore: statue);
+        session.Host.StepSeconds(0.6);
+        Assert.False(statue.Transform.Find(BreakableSet.ModelName)!.Owner.ActiveSelf);
+        Assert.True(statue.Transform.Find("Rubble")!.Owner.ActiveSelf);
+        Assert.True(statue.Transform.Find("Coin")!.Owner.ActiveSelf);
+        Assert.Equal(1, Level_Model_Destruction.instance!.Tasks[0].currentTask);
     }
 
     [Fact]
