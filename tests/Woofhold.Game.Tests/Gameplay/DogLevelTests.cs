@@ -146,6 +146,12 @@ public sealed class DogLevelTests
         for (int tries = 0; tries < 60 && !thief.Caught_button!.ActiveInHierarchy; tries++)
             session.Hands.WalkTo(thief.Transform.Position, within: 0.2f, until: () => thief.Caught_button!.ActiveInHierarchy, maxFrames: 20, ignore: thief.Owner);
         Assert.True(thief.Caught_button!.ActiveInHierarchy, "The catch button never showed.");
+        if (mode == 2)
+        {
+            // The dog stands in his way: he stops short (the daylight thief) and is easy to catch.
+            Assert.True(thief.GetComponent<PathFollower>()!.IsPaused);
+            Assert.Contains(session.Host.Log.Lines, l => l.Text == "in trigger");
+        }
         session.Hands.Press(session.Level, "CatchButton");
         Assert.True(thief.Caught_camera!.ActiveSelf);
         Assert.False(thief.GetComponent<PathFollower>()!.IsMoving);
@@ -153,9 +159,11 @@ public sealed class DogLevelTests
     }
 
     [Fact]
-    public void A_thief_nobody_chases_escapes_and_the_level_is_lost()
+    public void A_thief_nobody_chases_drops_the_purse_and_escapes_and_the_level_is_lost()
     {
         using var session = Play(2, 4);
+        var purse = session.Level.Transform.Find("DroppedPurse")!.Owner;
+        Assert.True(session.Host.StepUntil(() => purse.ActiveSelf, maxFrames: 60 * 10), "The thief never dropped the purse.");
         Assert.True(session.Host.StepUntil(() => session.Hub.level_fail!.ActiveSelf, maxFrames: 60 * 30));
         Assert.True(session.Level.GetComponentInChildren<Gangster_Caught>(includeInactive: true)!.Theif_escaped_text!.ActiveSelf);
     }
@@ -299,6 +307,17 @@ public sealed class DogLevelTests
         }
         Assert.Equal(3, limit.Bumps);
         Assert.True(session.Host.StepUntil(() => session.Hub.level_fail!.ActiveSelf, maxFrames: 200));
+    }
+
+    [Fact]
+    public void The_dog_picks_up_the_dropped_purse_on_the_way_and_hears_what_to_do_next()
+    {
+        using var session = Play(2, 4);
+        var purse = session.Level.Transform.Find("DroppedPurse")!.Owner;
+        Assert.True(session.Host.StepUntil(() => purse.ActiveSelf, maxFrames: 60 * 10));
+        Assert.True(session.Hands.WalkTo(purse.Transform.Position, within: 0.3f, until: () => !purse.GetComponent<BoxCollider>()!.Enabled));
+        Assert.False(purse.Transform.GetChild(0).Owner.ActiveSelf);
+        Assert.True(session.Host.StepUntil(() => session.Hub.secObjective_dailoug!.ActiveSelf, maxFrames: 30));
     }
 
     [Fact]

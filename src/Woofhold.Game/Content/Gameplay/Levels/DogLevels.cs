@@ -25,7 +25,7 @@ public static class DogLevels
             new[] { "The cat ran towards the pond!", "Almost got it!" },
             new[] { "Faster! It is getting away.", "One last dash to the hedge!" }),
         new("Stop, Thief!", "Night Thief", StreetStart,
-            new[] { "Get close and press Catch!" },
+            new[] { "Get close and press Catch!", "Mum's purse! Now catch him!" },
             new[] { "Get close and press Catch!" }),
         new("Dig It", "Deep Dig", ParkEntrance,
             new[] { "Just an old boot... sniff on!" },
