@@ -96,6 +96,7 @@ public sealed class coins_handler : Script
         {
             Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(balance, VideoCoins));
         }
+        Prefs.SaveIfDirty();
         Coins_addition();
     }
 }
