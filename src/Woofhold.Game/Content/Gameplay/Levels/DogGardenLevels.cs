@@ -74,6 +74,7 @@ public static class DogGardenLevels
         place.Transform.Position = at;
         place.Transform.Rotation = EulerMath.FromEuler(0, 200, 0);
         DogCopyScene scene = night ? intro.AddComponent<sleeping_scene>() : intro.AddComponent<eating_scene>();
+        if (!night) DogYardLevels.Bowl(intro.Transform, at + new Vector3(-0.25f, 0, -0.75f), portions: 3);
         scene.SpawningPosition = place.Transform;
         for (int i = 0; i < GameplayCast.SelectableDogs; i++) scene.Mydogs.Add(DogBuilder.Build(templates.Transform, (DogBreed)i, "Dog" + i));
         return intro;
