@@ -86,6 +86,30 @@ public sealed class MischiefLevelTests
     }
 
     [Fact]
+    public void The_ten_rows_of_the_town_takeover_scroll_under_the_finger()
+    {
+        using var session = GameplaySession.Start(4, 6);
+        session.StartPlaying();
+        var panel = session.Hub.Tasks_Panel!;
+        var scroll = panel.GetComponent<ScrollView>()!;
+        Assert.Equal(10, panel.GetComponentsInChildren<Objective>().Count());
+        Assert.True(scroll.HiddenSize.Y > 300f, $"Only {scroll.HiddenSize.Y} of the list is out of sight.");
+        var rect = panel.GetComponent<RectTransform>()!;
+        var centre = rect.Canvas!.CanvasToScreen(rect.CanvasRect.Center);
+        float before = scroll.Content!.AnchoredPosition.Y;
+        session.Host.PointerDown(centre);
+        session.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            session.Host.PointerTo(centre - new System.Numerics.Vector2(0, 20 * i));
+            session.Host.Step();
+        }
+        session.Host.PointerUp();
+        session.Host.Step();
+        Assert.True(scroll.Content.AnchoredPosition.Y > before + 50f, "Dragging up did not bring the lower rows into sight.");
+    }
+
+    [Fact]
     public void A_toppled_statue_leaves_its_plinth_and_a_coin()
     {
         using var session = GameplaySession.Start(4, 3);
