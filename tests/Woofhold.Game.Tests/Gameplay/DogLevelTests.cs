@@ -326,10 +326,15 @@ public sealed class DogLevelTests
         using var session = Play(2, 6);
         var hurdles = session.Level.Transform.Find("Hurdles")!.Children.Select(c => c.Position).OrderBy(p => p.X).ToList();
         Assert.True(session.Hands.WalkTo(EnvironmentAnchors.ObstacleCourse.Position, within: 0.4f));
-        foreach (var hurdle in hurdles)
+        var hop = session.Level.Transform.Find("LevelHud")!.Find("HopButton")!.Owner;
+        Assert.True(hop.ActiveInHierarchy);
+        for (int i = 0; i < hurdles.Count; i++)
         {
+            var hurdle = hurdles[i];
             session.Hands.RunStraight(hurdle - new Vector3(1.1f, 0, 0), 0.6);
-            session.Hands.Jump();
+            // Every other hurdle with the course's own hop button, the others with the jump key.
+            if (i % 2 == 0) session.Hands.Press(session.Level, "HopButton");
+            else session.Hands.Jump();
             session.Hands.RunStraight(hurdle + new Vector3(1.5f, 0, 0), 0.5);
         }
         Assert.True(session.Hands.WalkTo(DogParkLevels.CourseFinish, within: 0.5f, until: () => session.Hub.level_complete_or_fail_event));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
@@ -52,6 +53,15 @@ public static class DogParkLevels
             limit!.counters.Add(counter);
         }
         var canvas = DogLevelParts.Canvas(level);
+        // A big jump button of the course's own, beside the stick's small one.
+        var (_, face, _) = StyledButtons.Shell(canvas, "HopButton", UiPalette.Leaf, UiElements.BottomRight, new Vector2(-420, 90),
+            new Vector2(220, 90), radius: 40f);
+        UiElements.Label(face.Transform, "Label", "Hop!", 36f, UiPalette.Light, UiElements.Center, Vector2.Zero, new Vector2(200, 80), bold: true);
+        face.Owner.Transform.Parent!.Owner.AddComponent<OnScreenButton>().ActionName = "Jump";
+        var hop = face.Owner.Transform.Parent!.Owner;
+        hop.SetActive(false);
+        model.isJumping_Anims = true;
+        model.Jump_buttons = hop;
         var hintSign = DogYardLevels.WarningSign(canvas, "Jump the hurdles!");
         var start = DogLevelParts.Volume(level.Root, "CourseStart", ObstacleCourse.Position, new Vector3(3f, 2f, 3f));
         var hint = new SceneObject("JumpHint", start.Transform);
