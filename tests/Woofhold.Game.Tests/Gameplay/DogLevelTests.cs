@@ -339,6 +339,9 @@ public sealed class DogLevelTests
         }
         Assert.True(session.Hands.WalkTo(DogParkLevels.CourseFinish, within: 0.5f, until: () => session.Hub.level_complete_or_fail_event));
         Assert.Equal(Health_Handler.FullHealth, Health_Handler.instance!.Health);
+        // Each bar cleared in the air played the leap; none counted a bump.
+        Assert.Contains("Jumping", session.Hub.Dog_Main!.GetComponent<AnimationController>()!.TriggerHistory);
+        Assert.All(session.Level.GetComponentsInChildren<Collison_count>(), c => Assert.Equal(0, c.Count));
         AssertCompleted(session, 2, 6);
     }
 }

@@ -72,7 +72,7 @@ public static class DogLevels
                     var finish = level.Finish(DogParkLevels.CourseFinish);
                     finish.controls = hub.thirdPersonControl;
                     finish.Owner.SetActive(true);
-                    if (plus) model.HitCountLevel = true;
+                    model.HitCountLevel = true;
                     break;
                 case 7: DogPondLevels.Splash(level, model, relay: plus); break;
                 case 8: DogGardenLevels.GuardGarden(level, model, night: plus); break;

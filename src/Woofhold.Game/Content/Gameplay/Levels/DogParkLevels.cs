@@ -21,8 +21,8 @@ public static class DogParkLevels
     public static Vector3 CourseFinish => ObstacleCourse.Position + new Vector3(2f + HurdleCount * 3f, 0, 0);
 
     /// <summary>
-    /// Hurdles every 3 m eastwards from the course's start; a hint to jump shows as the dog arrives. Mode 3
-    /// counts the bumps, and the third one between all the hurdles is out.
+    /// Hurdles every 3 m eastwards from the course's start; a hint to jump shows as the dog arrives. Each
+    /// hurdle counts its bumps on the hit counter; in mode 3 the third bump between all of them is out.
     /// </summary>
     public static void RunCourse(LevelBuild level, Level_Model model, bool countBumps)
     {
@@ -41,7 +41,13 @@ public static class DogParkLevels
             var box = hurdle.AddComponent<BoxCollider>();
             box.Size = new Vector3(3f, 0.4f, 0.2f);
             box.Center = new Vector3(0, 0.2f, 0);
-            if (!countBumps) continue;
+            // Over the bar: only a dog jumping it passes through, and it plays its leap.
+            var over = new SceneObject("JumpOver", hurdle.Transform) { Tag = "Jumping" };
+            var air = over.AddComponent<BoxCollider>();
+            air.IsTrigger = true;
+            // Above a standing dog's head (0.9 m): a dog walking into the bar does not reach it.
+            air.Size = new Vector3(3f, 1f, 0.6f);
+            air.Center = new Vector3(0, 1.45f, 0);
             // A low volume hugging the bar: a dog that runs into it is inside, one jumping over stays above it.
             var zone = new SceneObject("Hurdle", hurdle.Transform);
             var reach = zone.AddComponent<BoxCollider>();
@@ -50,7 +56,7 @@ public static class DogParkLevels
             reach.Center = new Vector3(0, 0.15f, 0);
             var counter = zone.AddComponent<Collison_count>();
             counter.Destroy_point = -10;
-            limit!.counters.Add(counter);
+            limit?.counters.Add(counter);
         }
         var canvas = DogLevelParts.Canvas(level);
         // A big jump button of the course's own, beside the stick's small one.
