@@ -18,8 +18,5 @@ public static class ContentWarmUp
         _ = GameSounds.GameplayMusic;
         _ = GameSounds.LevelComplete;
         _ = GameSounds.LevelFail;
-        _ = SynthesizedSounds.Click;
-        _ = SynthesizedSounds.Whoosh;
-        _ = SynthesizedSounds.Bark;
     });
 }

@@ -28,6 +28,10 @@ public sealed class FamilyCarChoice : Script
     public BoxCollider? body;
     public List<AudioClip> engines = new();
     public AudioSource? engine;
+
+    /// <summary>Per vehicle, its engine under load, for the loop the throttle brings in.</summary>
+    public List<AudioClip> engineLoads = new();
+    public AudioSource? engineLoad;
     public CameraManagerAnim? followCamera;
 
     public int chosenCar;
@@ -41,6 +45,7 @@ public sealed class FamilyCarChoice : Script
         for (int i = 0; i < looks.Count; i++) looks[i].SetActive(i == chosenCar);
         if (chosenCar < bodies.Count && chosenPaint < paints.Count) bodies[chosenCar].Color = paints[chosenPaint];
         if (chosenCar < engines.Count && engine is not null) engine.Clip = engines[chosenCar];
+        if (chosenCar < engineLoads.Count && engineLoad is not null) engineLoad.Clip = engineLoads[chosenCar];
         if (chosenCar < fits.Count) Fit(fits[chosenCar]);
     }
 

@@ -64,6 +64,8 @@ public sealed partial class Gameplay_Script_Handler
             level_complete?.SetActive(true);
         }
         CurrentLevelObject?.SetActive(false);
+        // The facade decides whether this level is the review level and whether the player already rated.
+        Ads?.ShowRateUsDialog(selected);
         StartSequence(OfferSequence());
     }
 
@@ -146,6 +148,7 @@ public sealed partial class Gameplay_Script_Handler
     {
         Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(Prefs.GetInt(PrefKeys.TotalCoins)));
         Prefs.SaveIfDirty();
+        Sound?.PlaySound(GameSound.Reward);
         coins_handler.instance?.Coins_addition();
     }
 

@@ -249,7 +249,9 @@ public sealed class GarageTests
         var fit = choice.fits[car];
         Assert.Equal(fit.ColliderSize, familyCar.GetComponent<BoxCollider>()!.Size);
         Assert.Equal(fit.WheelPositions[3], choice.wheels[3].LocalPosition);
-        Assert.Same(choice.engines[car], familyCar.GetComponent<AudioSource>()!.Clip);
+        Assert.Same(choice.engines[car], choice.engine!.Clip);
+        Assert.Same(choice.engineLoads[car], choice.engineLoad!.Clip);
+        Assert.Same(familyCar.GetComponent<VehicleController>()!.EngineSound, choice.engine);
         Assert.Equal(-fit.CameraDistance, choice.followCamera!.cameraStates[0].cameraZ);
         if (warning is not null) Assert.Equal(1, session.Host.Log.Count(warning));
     }

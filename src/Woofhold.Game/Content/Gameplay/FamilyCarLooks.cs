@@ -54,7 +54,11 @@ public static class FamilyCarLooks
         var wheels = CarProp.AddWheels(car, CarShape.Garage[0]);
         choice.wheels.AddRange(wheels);
         foreach (var shape in CarShape.Garage) choice.fits.Add(FitFor(shape));
-        for (int i = 0; i < CarShape.Garage.Length; i++) choice.engines.Add(VehicleEngineSounds.For(i));
+        for (int i = 0; i < CarShape.Garage.Length; i++)
+        {
+            choice.engines.Add(VehicleEngineSounds.For(i));
+            choice.engineLoads.Add(VehicleEngineSounds.LoadFor(i));
+        }
         return wheels;
     }
 

@@ -94,12 +94,35 @@ public static class GameplayCast
         dog.Tag = "Player";
         dog.Layer = PlayerLayer;
         DogBuilder.MakePlayable(dog);
+        DogHits(dog);
         DogAccessories.Fit(dog);
         var look = dog.AddComponent<Dog_material_set>();
         look.Dog_mat = DogBuilder.CoatOf(dog);
         for (int i = 0; i < SelectableDogs; i++) look.Dog_textures.Add(DogCoat.Create((DogBreed)i));
         dog.SetActive(false);
         return dog;
+    }
+
+    // A trigger a little larger than the dog's body and ahead of it: what the dog runs into, it reaches first.
+    private static void DogHits(SceneObject dog)
+    {
+        var zone = new SceneObject("HitZone", dog.Transform) { Layer = PlayerLayer };
+        var sphere = zone.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 0.55f;
+        sphere.Center = new Vector3(0f, 0.45f, 0.3f);
+        // Where the dog's bark carries: a stray dog's bark meter listens for this zone.
+        var bark = new SceneObject("BarkZone", dog.Transform) { Tag = Player.Dogrun.BarkTag, Layer = PlayerLayer };
+        var reach = bark.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 1f;
+        reach.Center = new Vector3(0f, 0.5f, 0.6f);
+        dog.AddComponent<CollisionHandler>();
+        dog.AddComponent<PerformActions>();
+        var health = dog.AddComponent<Health_Handler>();
+        var hurt = dog.AddComponent<AudioSource>();
+        hurt.Clip = MischiefSounds.Bump;
+        health.Hurt_sound = hurt;
     }
 
     // The hurt puppy in the father's arms, one per selectable dog.
@@ -114,7 +137,7 @@ public static class GameplayCast
         dog.SetActive(false);
     }
 
-    // Child 0 holds the car's looks (one per garage vehicle), 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off.
+    // Child 0 holds the car's looks (one per garage vehicle), 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off, then the engine's sounds.
     private static SceneObject Car(Gameplay_Script_Handler hub)
     {
         var car = new SceneObject("FamilyCar") { Layer = PlayerLayer };
@@ -125,18 +148,10 @@ public static class GameplayCast
         body.Mass = 1200f;
         body.Friction = 0.05f;
         var vehicle = car.AddComponent<VehicleController>();
-        var engine = car.AddComponent<AudioSource>();
-        engine.Clip = SynthesizedSounds.EngineHum;
-        engine.Loop = true;
-        engine.Volume = 0.35f;
-        engine.PlayOnEnable = true;
-        vehicle.EngineSound = engine;
-        hub.audios.Add(engine);
         car.AddComponent<DriverTag>();
 
         var choice = FamilyCarLooks.Build(car);
         choice.body = box;
-        choice.engine = engine;
         foreach (var wheel in FamilyCarLooks.AddWheels(car, choice))
         {
             vehicle.Wheels.Add(wheel);
@@ -153,6 +168,9 @@ public static class GameplayCast
         enter.AddComponent<PlayerEntering_Car>().enableCarControls = true;
         enter.SetActive(false);
         hub.playerCarEnter = enter;
+        hub.audios.AddRange(EngineSoundBuilder.AddTo(vehicle));
+        choice.engine = vehicle.EngineSound;
+        choice.engineLoad = vehicle.EngineLoadSound;
         car.SetActive(false);
         return car;
     }

@@ -32,17 +32,39 @@ public static class GameplaySceneBuilder
         GameplayHud.Build(hub);
         Texts(hub);
         Modes(hub);
+        Guards();
         yield break;
     }
 
+    // The frame-rate guard of the level, and the low-memory answer for a direct start that skipped the splash.
+    private static void Guards()
+    {
+        new SceneObject("QualitySettingsAdjuster").AddComponent<QualitySettingsAdjusterScript>();
+        new SceneObject("LowMemory").AddComponent<LowMemory>();
+    }
+
+    // The breeze and the birds, and the scene's own ears: the hub switches the sound manager's off
+    // behind an outcome dialog, and its jingle must still be heard.
     private static void Ambience(Gameplay_Script_Handler hub)
     {
-        var source = new SceneObject("Ambience").AddComponent<AudioSource>();
-        source.Clip = GameplaySounds.Birds;
-        source.Loop = true;
-        source.Volume = 0.4f;
-        source.PlayOnEnable = true;
-        hub.audios.Add(source);
+        var ambience = new SceneObject("Ambience");
+        ambience.AddComponent<AudioListener>();
+        var breeze = ambience.AddComponent<AudioSource>();
+        breeze.Clip = GameplaySounds.Breeze;
+        breeze.Loop = true;
+        breeze.Volume = 0.22f;
+        breeze.PlayOnEnable = true;
+        hub.audios.Add(breeze);
+
+        var birds = ambience.AddComponent<AmbientBirdsong>();
+        birds.phrases.AddRange(GameplaySounds.BirdPhrases);
+        foreach (float pan in new[] { -0.75f, -0.2f, 0.35f, 0.8f })
+        {
+            var perch = new SceneObject("Perch", ambience.Transform).AddComponent<AudioSource>();
+            perch.Pan = pan;
+            perch.Volume = 0.32f;
+            birds.perches.Add(perch);
+        }
     }
 
     // Just under the world's ground: nobody falls for ever while the world is still being added, or if it cannot be.
@@ -74,8 +96,8 @@ public static class GameplaySceneBuilder
         }
         FamilyStoryLevels.Build(hub, hub.Modes[0].Transform);
         FamilyLevels.Build(hub, hub.Modes[0].Transform);
-        DogLevels.Build(hub, hub.Modes[1].Transform);
-        DogLevels.Build(hub, hub.Modes[2].Transform);
+        DogLevels.Build(hub, hub.Modes[1].Transform, 2);
+        DogLevels.Build(hub, hub.Modes[2].Transform, 3);
         MischiefLevels.Build(hub, hub.Modes[3].Transform);
     }
 }

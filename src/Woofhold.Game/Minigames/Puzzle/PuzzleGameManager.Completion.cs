@@ -40,6 +40,7 @@ public sealed partial class PuzzleGameManager
     {
         Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(Prefs.GetInt(PrefKeys.TotalCoins, 0)));
         Prefs.SaveIfDirty();
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         coins_handler.instance?.Update_coins();
     }
 
