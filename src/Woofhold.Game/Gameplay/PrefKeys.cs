@@ -6,6 +6,9 @@ namespace Woofhold.Game.Gameplay;
 /// </summary>
 public static class PrefKeys
 {
+    /// <summary>The index of the dog the player chose in the menu.</summary>
+    public const string SelectedDog = "SelectedDog";
+
     public static string SelectedLevel(int mode) => "Selected_level_mode" + mode;
 
     public static string UnlockLevel(int mode) => "unlockLevel_mode" + mode;

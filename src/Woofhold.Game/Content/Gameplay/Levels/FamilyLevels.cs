@@ -52,6 +52,7 @@ public static class FamilyLevels
     {
         [HomeworkLevel.Number] = HomeworkLevel.Build,
         [MusicAndFlowersLevel.Number] = MusicAndFlowersLevel.Build,
+        [BathDayLevel.Number] = BathDayLevel.Build,
         [QuizNightLevel.Number] = QuizNightLevel.Build,
     };
 
