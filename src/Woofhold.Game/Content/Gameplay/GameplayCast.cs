@@ -158,7 +158,7 @@ public static class GameplayCast
     /// A follow rig: root (position and yaw), pivot (tilt, raised), holder (distance behind), camera.
     /// Walkers' rigs let the mouse look around; the car's swings in behind the car.
     /// </summary>
-    private static SceneObject Rig(string name, float pivotHeight, float distance, bool smoothFollow, out Camera camera)
+    public static SceneObject Rig(string name, float pivotHeight, float distance, bool smoothFollow, out Camera camera)
     {
         var rig = new SceneObject(name);
         var pivot = new SceneObject("Pivot", rig.Transform);

@@ -51,6 +51,7 @@ public static class FamilyLevels
     private static readonly Dictionary<int, Action<Gameplay_Script_Handler, Engine.Transform>> OwnBuilders = new()
     {
         [HomeworkLevel.Number] = HomeworkLevel.Build,
+        [MallTripLevel.Number] = MallTripLevel.Build,
         [MusicAndFlowersLevel.Number] = MusicAndFlowersLevel.Build,
         [BathDayLevel.Number] = BathDayLevel.Build,
         [QuizNightLevel.Number] = QuizNightLevel.Build,
