@@ -53,6 +53,7 @@ public static class FamilyLevels
         [HomeworkLevel.Number] = HomeworkLevel.Build,
         [MallTripLevel.Number] = MallTripLevel.Build,
         [MusicAndFlowersLevel.Number] = MusicAndFlowersLevel.Build,
+        [DogHouseLevel.Number] = DogHouseLevel.Build,
         [BathDayLevel.Number] = BathDayLevel.Build,
         [QuizNightLevel.Number] = QuizNightLevel.Build,
     };
