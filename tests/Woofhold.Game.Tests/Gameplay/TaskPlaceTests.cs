@@ -30,18 +30,16 @@ public sealed class TaskPlaceTests
     [Fact]
     public void A_walked_place_fires_once_and_hands_over_to_the_next()
     {
-        using var session = GameplaySession.Start(mode: 1, level: 3);
+        using var session = GameplaySession.Start(mode: 1, level: 1);
         session.StartPlaying();
         var hub = session.Hub;
-        var mat = session.Level.Transform.Find("PlayMat")!.Owner;
-        var baby = hub.thirdPersonPlayer_Mother!.Transform.Find("CarriedBaby")!.Owner;
-        Assert.False(baby.ActiveSelf);
-        session.MoveActorTo(mat);
-        Assert.False(mat.ActiveSelf);
-        Assert.True(baby.ActiveSelf);
-        Assert.False(session.Level.Transform.Find("BabyOnMat")!.Owner.ActiveSelf);
-        Assert.True(session.Level.Transform.Find("ChangingTable")!.Owner.ActiveSelf);
-        Assert.True(hub.thirdPersonPlayer_Mother.GetComponent<AnimationController>()!.GetBool("holdingBaby"));
+        var door = session.Level.Transform.Find("FrontDoor")!.Owner;
+        Assert.True(hub.BoyChildMOm!.ActiveSelf);
+        session.MoveActorTo(door);
+        Assert.False(door.ActiveSelf);
+        Assert.False(hub.BoyChildMOm.ActiveSelf);
+        Assert.True(session.Level.Transform.Find("SonAtDoor")!.Owner.ActiveSelf);
+        Assert.True(hub.playerCarEnter!.ActiveSelf);
     }
 
     [Fact]

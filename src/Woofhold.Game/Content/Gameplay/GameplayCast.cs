@@ -57,6 +57,8 @@ public static class GameplayCast
         person.Layer = PlayerLayer;
         var walker = PersonBuilder.MakePlayable(person, look.Scale);
         walker.WalkSpeed = 2.8f;
+        // Volumes tagged with an action (picking the baby up, cooking, serving) play it on whoever walks in.
+        person.AddComponent<PickUpObject>();
         person.SetActive(false);
         return person;
     }

@@ -16,7 +16,7 @@ public static class FamilyStoryLevels
     {
         WelcomeHome(hub, mode);
         ToTheVet(hub, mode);
-        LittleBrother(hub, mode);
+        LittleBrotherLevel.Build(hub, mode);
     }
 
     // The mother carries the son from the gate to the door, then parks the car in the garage.
@@ -88,43 +88,4 @@ public static class FamilyStoryLevels
         door.controls = hub.thirdPersonControl;
         stepOut.nextTrigger = door.Owner;
     }
-
-    // The mother picks the baby up, changes him, warms his milk and puts him to bed.
-    private static void LittleBrother(Gameplay_Script_Handler hub, Transform mode)
-    {
-        var level = new LevelBuild(hub, mode, 3, "Little Brother")
-            .Starts(EnvironmentAnchors.DrivewayStart.Position, 180f, EnvironmentAnchors.FrontDoor.Position, 0f)
-            .Preview(new Vector3(-3f, 9f, -6f), new Vector3(-2f, 0.5f, 8f));
-        var model = level.Level.AddComponent<Level_Model_Mode1>();
-        model.MomLevel = true;
-        model.Thirdperson_controls = true;
-        model.secObjective_mode1.AddRange(new[]
-        {
-            "Carry him to the changing table.", "Warm some milk in the kitchen.", "Sweet dreams, little one!",
-        });
-
-        var mother = hub.thirdPersonPlayer_Mother!;
-        var carried = mother.Transform.Find("CarriedBaby")!.Owner;
-        var onMat = level.Props("BabyOnMat");
-        Figures.Baby(onMat.Transform, EnvironmentAnchors.LivingRoom.Position + new Vector3(0.6f, 0f, 0f), 90f, "Sit");
-        var inCrib = level.Props("BabyInCrib", active: false);
-        Figures.Baby(inCrib.Transform, EnvironmentAnchors.Crib.Position + new Vector3(0f, 0.55f, 0.3f), 0f, "sleeping");
-
-        var mat = level.Walk("PlayMat", EnvironmentAnchors.LivingRoom.Position, active: true);
-        mat.PreviousDisable = onMat;
-        mat.NextobjEnable = carried;
-        var table = level.Walk("ChangingTable", EnvironmentAnchors.Bathroom.Position);
-        mat.spawnNextTrigger = table.Owner;
-        var kitchen = level.Report("Kitchen", EnvironmentAnchors.Fridge.Ahead(-0.9f));
-        table.spawnNextTrigger = kitchen.Owner;
-        var crib = level.Walk("Crib", EnvironmentAnchors.Crib.Ahead(-1f));
-        LevelBuild.Then(kitchen, crib.Owner);
-        crib.PreviousDisable = carried;
-        crib.NextobjEnable = inCrib;
-
-        var finish = level.Finish(EnvironmentAnchors.KidsRoom.Ahead(-1.5f));
-        finish.controls = hub.thirdPersonControl;
-        crib.spawnNextTrigger = finish.Owner;
-    }
-
 }
