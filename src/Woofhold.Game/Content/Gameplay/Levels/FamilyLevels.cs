@@ -50,6 +50,7 @@ public static class FamilyLevels
     /// <summary>Levels with their own builder; the rest are built from the plans above.</summary>
     private static readonly Dictionary<int, Action<Gameplay_Script_Handler, Engine.Transform>> OwnBuilders = new()
     {
+        [KitchenHelperLevel.Number] = KitchenHelperLevel.Build,
         [HomeworkLevel.Number] = HomeworkLevel.Build,
         [MallTripLevel.Number] = MallTripLevel.Build,
         [MusicAndFlowersLevel.Number] = MusicAndFlowersLevel.Build,
