@@ -57,6 +57,7 @@ public static class FamilyLevels
         [DogHouseLevel.Number] = DogHouseLevel.Build,
         [BathDayLevel.Number] = BathDayLevel.Build,
         [QuizNightLevel.Number] = QuizNightLevel.Build,
+        [AdoptionDayLevel.Number] = AdoptionDayLevel.Build,
     };
 
     public static void Build(Gameplay_Script_Handler hub, Engine.Transform mode)
