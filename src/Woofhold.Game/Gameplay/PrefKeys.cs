@@ -6,7 +6,10 @@ namespace Woofhold.Game.Gameplay;
 /// </summary>
 public static class PrefKeys
 {
-    /// <summary>The index of the dog the player chose in the menu.</summary>
+    /// <summary>The coin balance the town's counters start from in a destruction level.</summary>
+    public const string Coins = "Coins";
+
+    /// <summary>The index of the player's dog.</summary>
     public const string SelectedDog = "SelectedDog";
 
     public static string SelectedLevel(int mode) => "Selected_level_mode" + mode;

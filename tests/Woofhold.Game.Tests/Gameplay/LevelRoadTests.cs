@@ -9,12 +9,17 @@ public sealed class LevelRoadTests
     /// <summary>Mode-1 levels with a mini-game or a scripted activity: their own tests play them with the player's inputs.</summary>
     private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 3, 4, 5, 6, 8, 9, 10, 11, 12 };
 
+    /// <summary>The dog's levels still laid out as chains of places; the others are played in DogLevelTests and MischiefLevelTests.</summary>
+    private static readonly int[] DogChainLevels = { 7 };
+
     public static IEnumerable<object[]> AllLevels()
     {
-        foreach (var (mode, count) in new[] { (1, 12), (2, 8), (3, 8), (4, 6) })
-            for (int level = 1; level <= count; level++)
-                if (mode != 1 || !PlayedByTheirOwnTests.Contains(level))
-                    yield return new object[] { mode, level };
+        for (int level = 1; level <= 12; level++)
+            if (!PlayedByTheirOwnTests.Contains(level))
+                yield return new object[] { 1, level };
+        foreach (int mode in new[] { 2, 3 })
+            foreach (int level in DogChainLevels)
+                yield return new object[] { mode, level };
     }
 
     [Theory]

@@ -10,16 +10,16 @@ public sealed class TaskPlaceTests
     [Fact]
     public void Walking_onto_a_final_place_only_shows_the_next_objective()
     {
-        using var session = GameplaySession.Start(mode: 1, level: 12);
+        using var session = GameplaySession.Start(mode: 1, level: 1);
         session.StartPlaying();
         var hub = session.Hub;
-        var place = session.Level.Transform.Find("ShopDoor")!.Owner;
+        var place = session.Level.Transform.Find("FrontDoor")!.Owner;
         var task = place.GetComponent<LevelTaskHandler>()!;
         task.finalSpot = true;
         var next = task.spawnNextTrigger!;
         session.MoveActorTo(place);
         Assert.True(hub.secObjective_dailoug!.ActiveSelf);
-        Assert.Equal("Look around the pet shop.", hub.secObjective_dailoug.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value);
+        Assert.Equal("Now park the car in the garage.", hub.secObjective_dailoug.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value);
         Assert.True(place.ActiveSelf);
         Assert.False(place.GetComponent<BoxCollider>()!.Enabled);
         Assert.False(next.ActiveSelf);

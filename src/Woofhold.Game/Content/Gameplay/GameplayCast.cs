@@ -96,11 +96,34 @@ public static class GameplayCast
         dog.Tag = "Player";
         dog.Layer = PlayerLayer;
         DogBuilder.MakePlayable(dog);
+        DogHits(dog);
         var look = dog.AddComponent<ChosenDogLook>();
         look.coat = DogBuilder.CoatOf(dog);
         for (int i = 0; i < SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
         dog.SetActive(false);
         return dog;
+    }
+
+    // A trigger a little larger than the dog's body and ahead of it: what the dog runs into, it reaches first.
+    private static void DogHits(SceneObject dog)
+    {
+        var zone = new SceneObject("HitZone", dog.Transform) { Layer = PlayerLayer };
+        var sphere = zone.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 0.55f;
+        sphere.Center = new Vector3(0f, 0.45f, 0.3f);
+        // Where the dog's bark carries: a stray dog's bark meter listens for this zone.
+        var bark = new SceneObject("BarkZone", dog.Transform) { Tag = Player.Dogrun.BarkTag, Layer = PlayerLayer };
+        var reach = bark.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 1f;
+        reach.Center = new Vector3(0f, 0.5f, 0.6f);
+        dog.AddComponent<CollisionHandler>();
+        dog.AddComponent<PerformActions>();
+        var health = dog.AddComponent<Health_Handler>();
+        var hurt = dog.AddComponent<AudioSource>();
+        hurt.Clip = MischiefSounds.Bump;
+        health.Hurt_sound = hurt;
     }
 
     // The hurt puppy in the father's arms, one per selectable dog.

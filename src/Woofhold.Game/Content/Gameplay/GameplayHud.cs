@@ -8,7 +8,7 @@ namespace Woofhold.Game.Content.Gameplay;
 
 /// <summary>
 /// The heads-up display: the three gameplay button groups, the secondary-objective popup, the parking
-/// bar, the hit counter, the slogan pop-ups and the displays of mode 4.
+/// bar, the hit counter, the slogan pop-ups and the displays of mode 4 (<see cref="GameplayMischiefHud"/>).
 /// </summary>
 public static class GameplayHud
 {
@@ -29,7 +29,7 @@ public static class GameplayHud
         ParkingBar(hub, root);
         HitCounter(hub, root);
         Slogans(hub, root);
-        ModeFourDisplays(hub, root);
+        GameplayMischiefHud.Build(hub, root);
         FeaturePanels(hub, root);
         hub.Skip_canvas = SkipCanvas(hub);
         return hub.gp_2.Transform;
@@ -147,45 +147,6 @@ public static class GameplayHud
         return image;
     }
 
-    private static void ModeFourDisplays(Gameplay_Script_Handler hub, Transform root)
-    {
-        var total = UiElements.Board(root, "TotalCoins", UiElements.TopRight, new Vector2(-128, -125), new Vector2(220, 60),
-            UiPalette.Cream.WithAlpha(0.92f), radius: 28f);
-        UiElements.Icon(total.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, UiElements.Left, new Vector2(36, 0), 44f)
-            .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
-        hub.Total_Coins = UiElements.Label(total.Transform, "Amount", "500", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-90, 0),
-            new Vector2(150, 50), TextAlignment.MiddleRight, bold: true);
-        hub.Total_Coins_obj = Hidden(total.Owner);
-
-        var level = UiElements.Board(root, "LevelCoins", UiElements.TopRight, new Vector2(-128, -195), new Vector2(220, 60),
-            UiPalette.Paper.WithAlpha(0.92f), radius: 28f);
-        UiElements.Label(level.Transform, "Caption", "Level", 24f, UiPalette.Cocoa, UiElements.Left, new Vector2(60, 0), new Vector2(90, 50));
-        hub.Level_Coins = UiElements.Label(level.Transform, "Amount", "0", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-90, 0),
-            new Vector2(120, 50), TextAlignment.MiddleRight, bold: true);
-        hub.Levels_Coins_Obj = Hidden(level.Owner);
-
-        var health = UiElements.Board(root, "HealthBar", UiElements.TopLeft, new Vector2(370, -58), new Vector2(300, 44),
-            UiPalette.Ink.WithAlpha(0.7f), radius: 22f);
-        var fill = UiElements.Stretched(health.Transform, "Fill", 6f).AddComponent<Image>();
-        fill.Color = UiPalette.Terracotta;
-        fill.CornerRadius = 16f;
-        fill.Filled = true;
-        fill.RaycastTarget = false;
-        UiElements.Icon(health.Transform, "Heart", UiIcons.Heart, UiPalette.Light, UiElements.Left, new Vector2(4, 0), 56f);
-        hub.Health_Bar = Hidden(health.Owner);
-
-        var objective = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 150), new Vector2(320, 56),
-            UiPalette.Orange, radius: 24f);
-        objective.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
-        UiElements.FillLabel(objective.Transform, "Title", "Mischief list", 28f, UiPalette.Light, bold: true).Shadow = true;
-        hub.Objective_Obj = Hidden(objective.Owner);
-
-        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, 0), new Vector2(320, 230),
-            UiPalette.Cream.WithAlpha(0.88f), radius: 22f);
-        tasks.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
-        hub.Tasks_Panel = Hidden(tasks.Owner);
-    }
-
     // Places for the ball, paper-ball and jump controls that some levels switch on.
     private static void FeaturePanels(Gameplay_Script_Handler hub, Transform root)
     {
@@ -203,7 +164,7 @@ public static class GameplayHud
         return canvas;
     }
 
-    private static SceneObject Hidden(SceneObject obj)
+    public static SceneObject Hidden(SceneObject obj)
     {
         obj.SetActive(false);
         return obj;

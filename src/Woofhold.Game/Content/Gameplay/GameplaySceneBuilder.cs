@@ -76,8 +76,8 @@ public static class GameplaySceneBuilder
         }
         FamilyStoryLevels.Build(hub, hub.Modes[0].Transform);
         FamilyLevels.Build(hub, hub.Modes[0].Transform);
-        DogLevels.Build(hub, hub.Modes[1].Transform);
-        DogLevels.Build(hub, hub.Modes[2].Transform);
+        DogLevels.Build(hub, hub.Modes[1].Transform, 2);
+        DogLevels.Build(hub, hub.Modes[2].Transform, 3);
         MischiefLevels.Build(hub, hub.Modes[3].Transform);
     }
 }

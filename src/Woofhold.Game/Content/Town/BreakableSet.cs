@@ -1,18 +1,23 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Props;
+using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Content.Town;
 
 /// <summary>
 /// The town's breakable props, one group object per kind under a "Breakables" root ("Crates", "Boxes",
 /// "Bottles", "WaterMelons", "Statues", "Barrels", "Vases", "Plants"), so a level can tag, switch on or
-/// count a whole kind. Each prop is its own object whose first child, "Model", is the visible part.
+/// count a whole kind. Each prop is its own object whose first child, "Model", is the visible part; it
+/// is marked for the destruction tasks of its kind, pays <see cref="Reward"/> coins and breaks into
+/// prepared pieces when the dog runs into it.
 /// </summary>
 public sealed class BreakableSet
 {
     public const string RootName = "Breakables";
     public const string ModelName = "Model";
+    public const int Reward = 10;
 
     private readonly Dictionary<BreakableKind, SceneObject> _groups = new();
 
@@ -25,6 +30,35 @@ public sealed class BreakableSet
     public SceneObject Root { get; }
 
     public SceneObject Group(BreakableKind kind) => _groups[kind];
+
+    /// <summary>The destruction task a prop of <paramref name="kind"/> counts for.</summary>
+    public static Task_Type TaskOf(BreakableKind kind) => kind switch
+    {
+        BreakableKind.Crate => Task_Type.Break_Crates,
+        BreakableKind.Box => Task_Type.Break_Boxes,
+        BreakableKind.Bottle => Task_Type.Break_bottles,
+        BreakableKind.WaterMelon => Task_Type.Break_Water_melons,
+        BreakableKind.Statue => Task_Type.Break_Statues,
+        BreakableKind.Barrel => Task_Type.Break_Barrels,
+        BreakableKind.Vase => Task_Type.Break_Vase,
+        BreakableKind.Plant => Task_Type.Break_plants,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    private static void Breakable(SceneObject prop, BreakableKind kind, SceneObject model, Vector3 size)
+    {
+        var mark = prop.AddComponent<ObjectType>();
+        mark.task_Type = TaskOf(kind);
+        mark.Reward = Reward;
+        var sound = prop.AddComponent<AudioSource>();
+        sound.Clip = MischiefSounds.Crash;
+        var (pieces, dust) = BreakablePieces.AddTo(prop, kind, size);
+        var breaks = prop.AddComponent<destruction>();
+        breaks.model = model;
+        breaks.effect = dust;
+        breaks.pieces = pieces;
+        breaks.strength = kind == BreakableKind.Statue ? 5f : 3f;
+    }
 
     public static string GroupName(BreakableKind kind) => kind switch
     {
@@ -55,6 +89,7 @@ public sealed class BreakableSet
         var collider = prop.AddComponent<BoxCollider>();
         collider.Center = (min + max) * 0.5f;
         collider.Size = max - min;
+        Breakable(prop, kind, model, max - min);
         return prop;
     }
 }

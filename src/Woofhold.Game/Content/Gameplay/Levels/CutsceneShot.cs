@@ -27,6 +27,8 @@ public static class CutsceneShot
         {
             var bar = UiElements.Placed(canvas.Transform, "Letterbox", anchor, new Vector2(0, y), new Vector2(4000, 90)).AddComponent<Image>();
             bar.Color = Color.Black;
+            // The bars lie over the skip button's corner: they must let its press through.
+            bar.RaycastTarget = false;
         }
         var text = UiElements.Label(canvas.Transform, "Text", caption, 40f, UiPalette.Light, UiElements.Bottom, new Vector2(0, 45),
             new Vector2(1100, 80), bold: true);

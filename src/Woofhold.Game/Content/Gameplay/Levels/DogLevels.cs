@@ -7,8 +7,9 @@ using static Woofhold.Game.Content.Gameplay.Levels.ChainStep;
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
 /// <summary>
-/// The dog's levels of modes 2 and 3 as short chains through the yard, the street and the park; mode 3
-/// replays mode 2's places with its own texts.
+/// The dog's levels of modes 2 and 3 in the yard, the street and the park. Mode 3 replays mode 2's
+/// places with its own numbers: five bones against the clock, a faster cat, a thief at dusk, counted
+/// bumps on the course. Levels without an activity of their own yet are short chains of places.
 /// </summary>
 public static class DogLevels
 {
@@ -50,8 +51,9 @@ public static class DogLevels
             new[] { "Flowers are fine. Now the vegetables!", "Finish your round in the back yard." }),
     };
 
-    public static void Build(Gameplay_Script_Handler hub, Engine.Transform mode)
+    public static void Build(Gameplay_Script_Handler hub, Engine.Transform mode, int modeNumber)
     {
+        bool plus = modeNumber == 3;
         for (int i = 0; i < Plans.Length; i++)
         {
             var plan = Plans[i];
@@ -62,7 +64,26 @@ public static class DogLevels
             TaskChains.SpawnOnFoot(model, Walker.Dog);
             model.secObjective_mode2.AddRange(plan.Mode2Texts);
             model.secObjective_mode3.AddRange(plan.Mode3Texts);
-            TaskChains.Build(level, plan.Steps, plan.Finish);
+            switch (i + 1)
+            {
+                case 1: DogYardLevels.BoneHunt(level, sprint: plus); break;
+                case 2:
+                    var canvas = DogLevelParts.Canvas(level);
+                    DogYardLevels.StrayTrouble(level, DogYardLevels.WarningSign(canvas, "Grrr... a stray in the garden!"));
+                    break;
+                case 3: DogChaseLevels.CatRace(level, model, rematch: plus); break;
+                case 4: DogChaseLevels.StopThief(level, model, dusk: plus); break;
+                case 5: DogParkLevels.DigIt(level, plus ? 3 : 2); break;
+                case 6:
+                    DogParkLevels.RunCourse(level, countBumps: plus);
+                    var finish = level.Finish(DogParkLevels.CourseFinish);
+                    finish.controls = hub.thirdPersonControl;
+                    finish.Owner.SetActive(true);
+                    if (plus) model.HitCountLevel = true;
+                    break;
+                case 8: DogGardenLevels.GuardGarden(level, model, night: plus); break;
+                default: TaskChains.Build(level, plan.Steps, plan.Finish); break;
+            }
         }
     }
 }
