@@ -7,7 +7,7 @@ namespace Woofhold.Game.Tests.Gameplay;
 public sealed class LevelRoadTests
 {
     /// <summary>Mode-1 levels with a mini-game or a scripted activity: their own tests play them with the player's inputs.</summary>
-    private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 3, 4, 5, 6, 8, 9, 10, 11, 12 };
+    private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
     /// <summary>The dog's levels still laid out as chains of places; the others are played in DogLevelTests and MischiefLevelTests.</summary>
     private static readonly int[] DogChainLevels = { 7 };
