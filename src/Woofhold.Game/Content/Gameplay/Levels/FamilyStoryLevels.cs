@@ -2,6 +2,8 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
@@ -30,12 +32,9 @@ public static class FamilyStoryLevels
         model.ParkedCarLevel = true;
         model.Thirdperson_controls = true;
         model.isCutscene = true;
-        model.Cutscene_delay = 4f;
         var kerb = level.Root.GetChild(Gameplay_Script_Handler.CarStartChild).Position;
-        model.Cutscene = CutsceneShot.Build(level.Root, "IntroCutscene", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
-            "Home at last, with a new puppy!");
-        Figures.DrivingCar(model.Cutscene.Transform, GameplayCast.FamilyCarPaint,
-            new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
+        model.Cutscene = ArrivalCutscene(level, kerb);
+        model.Cutscene_delay = model.Cutscene.GetComponent<Cutscene1>()!.Length + 0.6f;
         model.secObjective_mode1.Add("Now park the car in the garage.");
 
         var sonAtDoor = level.Props("SonAtDoor", active: false);
@@ -87,5 +86,46 @@ public static class FamilyStoryLevels
         var door = level.Finish(EnvironmentAnchors.VetDoor.Ahead(-1.2f));
         door.controls = hub.thirdPersonControl;
         stepOut.nextTrigger = door.Owner;
+    }
+
+    // Three shots: the puppy barking in the back of the car, the car coming down the street, the family at the gate.
+    private static SceneObject ArrivalCutscene(LevelBuild level, Vector3 kerb)
+    {
+        var holder = level.Props("IntroCutscene", active: false);
+        // The sounds go on first, so they are live when the cutscene's first step plays one.
+        var barkingSound = Sound(holder, SynthesizedSounds.Bark, loop: true);
+        var drivingSound = Sound(holder, SynthesizedSounds.EngineHum, loop: true);
+        var horn = Sound(holder, Minigames.MinigameSounds.CarHorn, loop: false);
+        var bell = Sound(holder, Minigames.MinigameSounds.Doorbell, loop: false);
+        var scene = holder.AddComponent<Cutscene1>();
+        scene.wait_ = 2f;
+        var barking = CutsceneShot.Build(holder.Transform, "PuppyInTheCar", kerb + new Vector3(-20f, 1.6f, -3.2f), kerb + new Vector3(-21.5f, 1.0f, 0f),
+            "A new puppy is on the way home!");
+        Figures.DrivingCar(barking.Transform, GameplayCast.FamilyCarPaint, new[] { kerb - new Vector3(23f, 0f, 0f), kerb - new Vector3(20f, 0f, 0f) }, speed: 1.5f);
+        Figures.Dog(barking.Transform, DogBreed.GoldenRetriever, kerb + new Vector3(-21.6f, 0.75f, 0.5f), 180f, null).Transform.LocalScale = new Vector3(0.55f);
+        var driving = CutsceneShot.Build(holder.Transform, "DrivingHome", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
+            "Home at last!");
+        Figures.DrivingCar(driving.Transform, GameplayCast.FamilyCarPaint, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
+        var gate = CutsceneShot.Build(holder.Transform, "AtTheGate", EnvironmentAnchors.Gate.Position + new Vector3(4f, 2.2f, -5f),
+            EnvironmentAnchors.Gate.Position + new Vector3(0, 1f, 1.5f), "Let's show the puppy its new home.");
+        var g = EnvironmentAnchors.Gate.Position;
+        Figures.Person(gate.Transform, PersonLook.Father, g + new Vector3(0.9f, 0, -0.6f), 0f);
+        Figures.Person(gate.Transform, PersonLook.Mother, g + new Vector3(-0.2f, 0, -0.8f), 0f);
+        Figures.Dog(gate.Transform, DogBreed.GoldenRetriever, g + new Vector3(0.4f, 0, 0.4f), 20f, null);
+        scene.clip.AddRange(new SceneObject?[] { barking, driving, gate });
+        scene.Barking = barkingSound;
+        scene.Car_Driving = drivingSound;
+        scene.Car_Horn = horn;
+        scene.Doorbell = bell;
+        return holder;
+    }
+
+    private static AudioSource Sound(SceneObject holder, AudioClip clip, bool loop)
+    {
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Volume = 0.7f;
+        return source;
     }
 }

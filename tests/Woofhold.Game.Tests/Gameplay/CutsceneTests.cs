@@ -1,0 +1,39 @@
+using Woofhold.Engine;
+using Woofhold.Game.Cutscenes;
+using Woofhold.Game.Gameplay;
+
+namespace Woofhold.Game.Tests.Gameplay;
+
+/// <summary>The story cutscenes on their timetables, in the real gameplay scene.</summary>
+[Collection("Scenes")]
+public sealed class CutsceneTests
+{
+    [Fact]
+    public void Level_ones_arrival_plays_its_three_shots_and_rings_the_bell_at_eleven_seconds()
+    {
+        using var s = GameplaySession.Start(1, 1);
+        s.WaitForObjective();
+        s.Click(s.Hub.objective_dailoug!, "OkButton");
+        var arrival = s.Level.GetComponentInChildren<Cutscene1>(includeInactive: true)!;
+        Assert.True(arrival.Owner.ActiveSelf);
+        var shots = arrival.clip;
+        Assert.True(shots[0]!.ActiveSelf);
+        Assert.True(arrival.Barking!.IsPlaying);
+        s.Host.StepSeconds(2.1);
+        Assert.False(shots[0]!.ActiveSelf);
+        Assert.True(shots[1]!.ActiveSelf);
+        Assert.True(arrival.Car_Driving!.IsPlaying);
+        Assert.False(arrival.Barking.IsPlaying);
+        s.Host.StepSeconds(5);
+        Assert.False(arrival.Car_Driving.IsPlaying);
+        Assert.True(shots[2]!.ActiveSelf);
+        Assert.Equal(0, arrival.Doorbell!.PlayCount);
+        s.Host.StepSeconds(4);
+        Assert.Equal(1, arrival.Doorbell.PlayCount);
+        // The mother is only handed the level once the arrival is over.
+        Assert.False(s.Hub.thirdPersonPlayer_Mother!.ActiveSelf);
+        s.Host.StepSeconds(1);
+        Assert.True(s.Hub.thirdPersonPlayer_Mother.ActiveSelf);
+        Assert.False(arrival.Owner.ActiveSelf);
+    }
+}
