@@ -7,8 +7,6 @@ namespace Woofhold.Game.Minigames;
 /// plucked sound. The last black and the last white key are remembered apart, so a cut of one kind
 /// never stops a note of the other.
 /// </summary>
-// The lower-case name is the one the level content knows the script by.
-#pragma warning disable CS8981
 public sealed class piano : Script
 {
     public const float NoteSeconds = 0.04f;
@@ -46,4 +44,3 @@ public sealed class piano : Script
         if (audioSource1 is { IsPlaying: true }) audioSource1.Stop();
     }
 }
-#pragma warning restore CS8981

@@ -8,8 +8,6 @@ namespace Woofhold.Game.Minigames;
 /// The place at the piano: walking in sits the player down with the trigger's prepared action, clears
 /// the marker and whatever she carried, and switches on what comes next (the keyboard).
 /// </summary>
-// The lower-case name is the one the level content knows the script by.
-#pragma warning disable CS8981
 public sealed class pianoplay : SceneTrigger
 {
     public SceneObject? pianopanel;
@@ -40,4 +38,3 @@ public sealed class pianoplay : SceneTrigger
         yield return Wait.Seconds(1);
     }
 }
-#pragma warning restore CS8981

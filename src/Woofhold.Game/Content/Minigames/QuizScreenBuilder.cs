@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Minigames;
 
 namespace Woofhold.Game.Content.Minigames;
@@ -34,6 +35,9 @@ public static class QuizScreenBuilder
 
         quiz.AlertRight = MinigameScreens.Badge(card, "AlertRight", "Right!", UiPalette.Leaf, UiIcons.Check);
         quiz.AlertWrong = MinigameScreens.Badge(card, "AlertWrong", "Oops!", UiPalette.Terracotta, UiIcons.Close);
+        var hint = UiElements.Label(card, "Hint", "Tap the right answer!", 26f, UiPalette.Cocoa, UiElements.Top, new Vector2(0, -92),
+            new Vector2(500, 36), bold: true);
+        parts.Root.AddComponent<Paneloff>().Panel_ = hint.Owner;
         quiz.RightSound = MinigameSounds.Source(parts.Root, MinigameSounds.Right);
         quiz.WrongSound = MinigameSounds.Source(parts.Root, MinigameSounds.Wrong);
         return quiz;

@@ -70,8 +70,19 @@ public static class AdoptionDayLevel
         open.Dummy_Obj = Sparkles(level.Root, PetShopPens.Position + new Vector3(0, 1.2f, 0));
         open.Door_Opening = MinigameSounds.Source(buttonRoot, MinigameSounds.Doorbell);
         button.OnClick.Add(open.OpenDoor);
-        pens.onTriggerEnter.Add(() => buttonRoot.SetActive(true));
+        var penZone = pens.Owner.AddComponent<TriggerManager>();
+        penZone.targetTags.Add(SceneTrigger.PlayerTag);
+        penZone.actionOnTriggerEnter.Add(() => buttonRoot.SetActive(true));
         LevelBuild.OnceOnly(pens);
+
+        var keeper = Figures.Person(level.Props("Shopkeeper").Transform, PersonLook.Father with { Name = "Shopkeeper" },
+            PetShopInside.Position + new Vector3(3.2f, 0, 1.2f), 250f);
+        keeper.AddComponent<ActionTriggerAI>().action = "Talk";
+        var shutter = SlidingDoors.Build(level.Root, "NeighbourShutter", PetShopDoor.Position + new Vector3(7.5f, 0, -0.4f), 0f, 1.2f, 2.4f,
+            Color.FromHex("#6D8FA8"));
+        var passBy = level.Enter("PassTheShutter", PetShopDoor.Position + new Vector3(6.5f, 0, -2f), active: true, radius: 1.5f);
+        passBy.Owner.AddComponent<shutterup>().shutter = shutter.Owner;
+        BackgroundLife.Cyclist(level.Root, new Vector3(-70f, 0, -15.5f));
 
         var celebration = Celebrate(level, hub);
         open.Next_cutscene = NewFriend(level, celebration);

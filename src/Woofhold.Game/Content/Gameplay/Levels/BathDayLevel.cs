@@ -128,6 +128,7 @@ public static class BathDayLevel
         bath.showerParticle = shower;
         bath.showerObjects.Add(shower);
         var soap = BathProps.SoapBar(tools.Transform, TubTop + new Vector3(0.55f, 0.05f, -0.5f));
+        soap.AddComponent<Player.Move>().speedModifier = 0.002f;
         bath.soapObjects.Add(soap);
 
         selection = set.AddComponent<object_selection>();

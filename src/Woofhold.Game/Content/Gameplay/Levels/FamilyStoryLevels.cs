@@ -106,6 +106,7 @@ public static class FamilyStoryLevels
         var driving = CutsceneShot.Build(holder.Transform, "DrivingHome", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
             "Home at last!");
         Figures.DrivingCar(driving.Transform, GameplayCast.FamilyCarPaint, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
+        driving.Transform.Find("ShotCamera")!.Owner.AddComponent<CutSceneCameraFar>().fardistance = 180f;
         var gate = CutsceneShot.Build(holder.Transform, "AtTheGate", EnvironmentAnchors.Gate.Position + new Vector3(4f, 2.2f, -5f),
             EnvironmentAnchors.Gate.Position + new Vector3(0, 1f, 1.5f), "Let's show the puppy its new home.");
         var g = EnvironmentAnchors.Gate.Position;

@@ -36,6 +36,7 @@ public static class KitchenHelperLevel
         model.secObjective_mode1.AddRange(new[] { "Now cook it on the stove.", "Lunch is ready!" });
 
         var mother = hub.thirdPersonPlayer_Mother!;
+        BackgroundLife.CeilingFan(level.Root, KitchenTable.Ahead(1.4f) + new Vector3(0, 2.85f, 0));
         var dad = level.Props("DadAtTable");
         Figures.Person(dad.Transform, PersonLook.Father, KitchenTable.Ahead(1.4f) + new Vector3(-0.5f, 0, -0.8f), 0f, "Sit");
         var plateInHands = Plate(mother.Transform, "PlateInHands", new Vector3(0, 1.0f, 0.4f), Color.FromHex("#E8A33A"));

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Minigames;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
+using Woofhold.Game.Player;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
@@ -68,8 +70,23 @@ public static class MallTripLevel
         park.Owner.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() => chase.SetActive(true));
 
         var screens = ShoppingScreenBuilder.Build(level.Root);
-        var finish = level.Finish(Checkout);
-        finish.controls = hub.thirdPersonControl;
+        // The checkout: the receipt scene ends the trip.
+        var checkout = level.Enter("Checkout", Checkout, radius: 1f);
+        var receipt = level.Props("ReceiptScene", active: false);
+        var picking = receipt.AddComponent<Picking>();
+        picking.Main_Camera = hub.thirdPersonPlayerCam;
+        picking.TP_Canvas = hub.thirdPersonControl;
+        picking.hide_items.Add(hub.Basket);
+        var till = CutsceneShot.Build(receipt.Transform, "AtTheTill", Checkout + new Vector3(2.4f, 1.8f, -2.6f), Checkout + new Vector3(0, 1f, 0.5f),
+            "Everything on the list. Here is the receipt!");
+        var wait = CutsceneShot.Build(receipt.Transform, "Paying", Checkout + new Vector3(-2.4f, 1.8f, -2.6f), Checkout + new Vector3(0, 1f, 0.5f),
+            "Paying at the till...");
+        wait.SetActive(true);
+        picking.Receipt_Show = till;
+        picking.Receipt_hide = wait;
+        Figures.Person(receipt.Transform, PersonLook.Father with { Name = "Cashier" }, Checkout + new Vector3(0, 0, 1.4f), 180f);
+        LevelBuild.OnceOnly(checkout);
+        checkout.onTriggerEnter.Add(() => receipt.SetActive(true));
         ShoppingCounter? previous = null;
         var counters = new List<ShoppingCounter>();
         for (int k = 0; k < CounterAnchors.Length; k++)
@@ -97,7 +114,7 @@ public static class MallTripLevel
             previous = counter;
             counters.Add(counter);
         }
-        previous!.NextTrigger = finish.Owner;
+        previous!.NextTrigger = checkout.Owner;
         // The chase camera hands back to the walking camera as she steps out; the first counter lights up.
         stepOut.nextTrigger = counters[0].Owner;
         counters[0].Owner.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() => chase.SetActive(false));

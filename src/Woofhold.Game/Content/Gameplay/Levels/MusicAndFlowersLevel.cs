@@ -46,6 +46,7 @@ public static class MusicAndFlowersLevel
         var pots = level.Props("PlantPots");
         Pots(pots.Transform, PlantPickup.Position + new Vector3(0.6f, 0, 0));
         var planted = PlantingSpots.Select((p, i) => Planted(level, "Planted" + i, p)).ToArray();
+        Sprinkler(level, FlowerBed.Position + new Vector3(-3.8f, 0, 1.6f));
         var dad = level.Props("DadInGarden");
         Figures.Person(dad.Transform, PersonLook.Father, DadSpot + new Vector3(0.9f, 0, 0), 270f);
 
@@ -115,6 +116,27 @@ public static class MusicAndFlowersLevel
         play.Nexttrigger = keyboard.Owner;
         play.pianopanel = keyboard.Owner;
         play.thirdpersoncontrol = hub.thirdPersonControl;
+    }
+
+    // A lawn sprinkler whose spray comes and goes.
+    private static void Sprinkler(LevelBuild level, Vector3 at)
+    {
+        var sprinkler = level.Props("Sprinkler");
+        var spray = new SceneObject("Spray", sprinkler.Transform);
+        spray.Transform.Position = at;
+        var b = new MeshBuilder().Add(Primitives.Cylinder(6), Vector3.Zero, scale: new Vector3(0.12f, 0.15f, 0.12f), color: Color.FromHex("#6AAB4F"));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            b.Add(Primitives.Sphere(4), new Vector3(MathF.Cos(a) * 0.6f, 0.5f, MathF.Sin(a) * 0.6f), scale: new Vector3(0.08f));
+        }
+        var renderer = spray.AddComponent<MeshRenderer>();
+        renderer.Mesh = b.Build("Sprinkler");
+        renderer.Material = new Material("Sprinkler", new Color(0.7f, 0.88f, 1f, 0.8f)) { Unlit = true };
+        var blink = sprinkler.AddComponent<Cutscenes.enable_disable>();
+        blink.pee_particles = spray;
+        blink.wait_time = 1.5f;
+        blink.wait_time1 = 2.5f;
     }
 
     // Two potted plants held in front of the mother, hidden until she picks them up.

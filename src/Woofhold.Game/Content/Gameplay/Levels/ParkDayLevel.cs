@@ -45,6 +45,10 @@ public static class ParkDayLevel
 
         var kick = KickSet(level, hub, son);
         training.Crouch_Hurdle = kick;
+
+        level.Props("ParkIntro").AddComponent<Cutscene_park>();
+        BackgroundLife.PlayingDog(level.Root, ParkTraining.Position + new Vector3(7f, 0, 3f));
+        BackgroundLife.Balloon(level.Root, new Vector3(-30f, 26f, -70f), 90f);
     }
 
     private static training_cutscene Training(LevelBuild level, Gameplay_Script_Handler hub, SceneObject son)
@@ -73,6 +77,7 @@ public static class ParkDayLevel
 
         var trainer = Figures.Person(holder.Transform, PersonLook.Son, spot + new Vector3(-0.6f, 0, -1.2f), 90f);
         training.anim_boy = trainer.GetComponent<AnimationController>();
+        trainer.AddComponent<walk_control>().anim = training.anim_boy;
         var cameraObject = new SceneObject("TrainingCamera", holder.Transform);
         cameraObject.Transform.Position = spot + new Vector3(0.4f, 2.2f, -5.2f);
         cameraObject.Transform.LookAt(spot + new Vector3(0.4f, 0.5f, -1.2f));
