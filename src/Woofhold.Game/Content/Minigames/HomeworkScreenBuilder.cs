@@ -39,7 +39,7 @@ public static class HomeworkScreenBuilder
             sheet.RightTexture.Add(HomeworkPictures.Tick);
             sheet.WrongTextures.Add(HomeworkPictures.Cross);
         }
-        var ok = StyledButtons.Labelled(card, "OkButton", "OK", UiPalette.Leaf, UiElements.Bottom, new Vector2(330, 60), new Vector2(170, 80),
+        var ok = StyledButtons.Labelled(card, "OkButton", "OK", UiPalette.Leaf, UiElements.Bottom, new Vector2(0, 52), new Vector2(170, 76),
             UiIcons.Check);
         ok.OnClick.Add(sheet.Complete_Pressed);
         sheet.Ok_Button = ok.Owner;

@@ -99,20 +99,23 @@ public static class FamilyStoryLevels
         var bell = Sound(holder, Minigames.MinigameSounds.Doorbell, loop: false);
         var scene = holder.AddComponent<Cutscene1>();
         scene.wait_ = 2f;
-        var barking = CutsceneShot.Build(holder.Transform, "PuppyInTheCar", kerb + new Vector3(-20f, 1.6f, -3.2f), kerb + new Vector3(-21.5f, 1.0f, 0f),
-            "A new puppy is on the way home!");
+        var barking = CutsceneShot.Build(holder.Transform, "PuppyByTheCar", kerb + new Vector3(-18.6f, 1.3f, 4.4f), kerb + new Vector3(-21.2f, 0.6f, 0.6f),
+            "A new puppy is coming home with us!");
         Figures.DrivingCar(barking.Transform, GameplayCast.FamilyCarPaint, new[] { kerb - new Vector3(23f, 0f, 0f), kerb - new Vector3(20f, 0f, 0f) }, speed: 1.5f);
-        Figures.Dog(barking.Transform, DogBreed.GoldenRetriever, kerb + new Vector3(-21.6f, 0.75f, 0.5f), 180f, null).Transform.LocalScale = new Vector3(0.55f);
+        // The puppy barks on the pavement by the car door, eager to go.
+        var puppy = Figures.Dog(barking.Transform, DogBreed.GoldenRetriever, kerb + new Vector3(-21.2f, 0f, 1.5f), 150f, null);
+        puppy.Transform.LocalScale = new Vector3(0.7f);
+        puppy.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() => puppy.GetComponent<AnimationController>()?.SetTrigger("Bark"));
         var driving = CutsceneShot.Build(holder.Transform, "DrivingHome", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
             "Home at last!");
         Figures.DrivingCar(driving.Transform, GameplayCast.FamilyCarPaint, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
         driving.Transform.Find("ShotCamera")!.Owner.AddComponent<CutSceneCameraFar>().fardistance = 180f;
-        var gate = CutsceneShot.Build(holder.Transform, "AtTheGate", EnvironmentAnchors.Gate.Position + new Vector3(4f, 2.2f, -5f),
+        var gate = CutsceneShot.Build(holder.Transform, "AtTheGate", EnvironmentAnchors.Gate.Position + new Vector3(-3.6f, 2.0f, -4.8f),
             EnvironmentAnchors.Gate.Position + new Vector3(0, 1f, 1.5f), "Let's show the puppy its new home.");
         var g = EnvironmentAnchors.Gate.Position;
         Figures.Person(gate.Transform, PersonLook.Father, g + new Vector3(0.9f, 0, -0.6f), 0f);
         Figures.Person(gate.Transform, PersonLook.Mother, g + new Vector3(-0.2f, 0, -0.8f), 0f);
-        Figures.Dog(gate.Transform, DogBreed.GoldenRetriever, g + new Vector3(0.4f, 0, 0.4f), 20f, null);
+        Figures.Dog(gate.Transform, DogBreed.GoldenRetriever, g + new Vector3(0.2f, 0, -1.7f), 200f, null);
         scene.clip.AddRange(new SceneObject?[] { barking, driving, gate });
         scene.Barking = barkingSound;
         scene.Car_Driving = drivingSound;
