@@ -23,6 +23,8 @@ internal sealed class DesktopOptions
           --screenshot FILE        write a PNG of the window to FILE, then quit (see --after)
           --after SECONDS          how long to run before the screenshot (default 2)
           --seconds N              quit after N seconds
+          --autoplay FILE          play the steps in FILE as a player would (walk, drive, click, hold a key,
+                                   screenshot): one step a line, see AutoplayScript
           --headless               run the game loop without a window, 60 frames a second (needs --seconds)
           --stats                  print the average frame time and the peak memory on exit
           --bench-render N         compare drawing N objects through the renderer with bare Raylib
@@ -70,6 +72,9 @@ internal sealed class DesktopOptions
     public float ScreenshotAfter { get; private set; } = 2f;
 
     public float? Seconds { get; private set; }
+
+    /// <summary>A file of player steps to play through the window's input.</summary>
+    public string? AutoplayFile { get; private set; }
 
     public bool Headless { get; private set; }
 
@@ -141,6 +146,9 @@ internal sealed class DesktopOptions
                     break;
                 case "--after":
                     if (Value() is { } after) { o.ScreenshotAfter = ParseSeconds(o, arg, after); afterGiven = true; }
+                    break;
+                case "--autoplay":
+                    if (Value() is { } steps) o.AutoplayFile = steps;
                     break;
                 case "--seconds":
                     if (Value() is { } seconds) o.Seconds = ParseSeconds(o, arg, seconds);

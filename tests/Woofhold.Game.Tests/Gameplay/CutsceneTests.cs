@@ -36,4 +36,19 @@ public sealed class CutsceneTests
         Assert.True(s.Hub.thirdPersonPlayer_Mother.ActiveSelf);
         Assert.False(arrival.Owner.ActiveSelf);
     }
+
+    [Fact]
+    public void At_the_vet_the_puppy_is_handed_over_and_bandaged_before_the_level_ends()
+    {
+        using var s = GameplaySession.Start(1, 2, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 2));
+        s.StartPlaying();
+        var visited = s.PlayThrough();
+        Assert.Contains("VetDoor", visited);
+        var patient = s.Level.Transform.Find("PuppyOnTable")!.Owner;
+        var scratches = patient.GetComponentInChildren<Woofhold.Game.Minigames.showScratches>(includeInactive: true)!;
+        Assert.True(patient.ActiveSelf);
+        Assert.False(scratches.Scratches!.ActiveSelf);
+        Assert.True(scratches.bandage!.ActiveSelf);
+        Assert.True(s.Hub.level_complete!.ActiveSelf || s.Host.StepUntil(() => s.Hub.level_complete.ActiveSelf, 300));
+    }
 }

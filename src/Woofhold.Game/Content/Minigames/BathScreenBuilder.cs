@@ -47,14 +47,15 @@ public static class BathScreenBuilder
         bath.showerFiller = Bar(bars.Transform, "ShowerBar", "Rinse", Steps[1].Color, bath.showerObjects);
     }
 
-    // A labelled bar at the top of the screen, shown with its step's tools.
+    // A labelled bar at the foot of the screen (clear of the dog), shown with its step's tools.
     private static Image Bar(Transform canvas, string name, string label, Color color, List<SceneObject> stepObjects)
     {
-        var frame = UiElements.Board(canvas, name, UiElements.Top, new Vector2(0, -250), new Vector2(560, 64), UiPalette.Cream.WithAlpha(0.95f),
+        var frame = UiElements.Board(canvas, name, UiElements.Bottom, new Vector2(0, 40), new Vector2(560, 64), UiPalette.Cream.WithAlpha(0.95f),
             radius: 30f);
-        UiElements.Label(frame.Transform, "Label", label, 28f, UiPalette.Ink, UiElements.Left, new Vector2(70, 0), new Vector2(120, 50),
-            bold: true);
-        var track = UiElements.Board(frame.Transform, "Track", UiElements.Right, new Vector2(-200, 0), new Vector2(370, 30), UiPalette.Paper,
+        // Placed elements pivot on their anchor: the label starts at the left edge, the track ends at the right.
+        UiElements.Label(frame.Transform, "Label", label, 28f, UiPalette.Ink, UiElements.Left, new Vector2(24, 0), new Vector2(130, 50),
+            TextAlignment.MiddleLeft, bold: true);
+        var track = UiElements.Board(frame.Transform, "Track", UiElements.Right, new Vector2(-24, 0), new Vector2(370, 30), UiPalette.Paper,
             radius: 15f, outline: 0f);
         var fill = UiElements.Stretched(track.Transform, "Fill").AddComponent<Image>();
         fill.Color = color;

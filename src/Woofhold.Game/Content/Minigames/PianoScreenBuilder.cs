@@ -37,10 +37,10 @@ public static class PianoScreenBuilder
         keyboard.progressText = UiElements.Label(card, "Progress", "", 30f, UiPalette.Leaf, UiElements.Top, new Vector2(360, -100),
             new Vector2(140, 44), bold: true);
 
-        var bed = UiElements.Board(card, "Keybed", UiElements.Bottom, new Vector2(0, 175), new Vector2(WhiteWidth * 8 + 24, WhiteHeight + 24),
+        var bed = UiElements.Board(card, "Keybed", UiElements.Bottom, new Vector2(0, 40), new Vector2(WhiteWidth * 8 + 24, WhiteHeight + 24),
             UiPalette.Ink, radius: 12f);
         float left = -WhiteWidth * 3.5f;
-        var glow = UiElements.Placed(bed.Transform, "NextNote", UiElements.Bottom, new Vector2(0, 40), new Vector2(WhiteWidth - 20, 60));
+        var glow = UiElements.Placed(bed.Transform, "NextNote", UiElements.Bottom, new Vector2(0, 70), new Vector2(WhiteWidth - 24, 26));
         for (int i = 0; i < WhiteNotes.Length; i++)
         {
             int index = i;
@@ -54,7 +54,7 @@ public static class PianoScreenBuilder
             keys.Whitekeys.Add(key);
         }
         var glowImage = glow.AddComponent<Image>();
-        glowImage.Color = UiPalette.Honey.WithAlpha(0.85f);
+        glowImage.Color = UiPalette.Honey.WithAlpha(0.75f);
         glowImage.CornerRadius = 14f;
         glowImage.RaycastTarget = false;
         glow.Transform.SetAsLastSibling();
@@ -75,7 +75,8 @@ public static class PianoScreenBuilder
 
     private static SceneObject Key(Transform bed, string name, Vector2 position, Vector2 size, Color color, int midi)
     {
-        var key = UiElements.Placed(bed, name, UiElements.Bottom, position + new Vector2(0, 12 + size.Y / 2f), size);
+        // Placed elements pivot on their anchor: the key stands on the keybed's floor.
+        var key = UiElements.Placed(bed, name, UiElements.Bottom, position + new Vector2(0, 12), size);
         var face = key.AddComponent<Image>();
         face.Color = color;
         face.CornerRadius = 8f;

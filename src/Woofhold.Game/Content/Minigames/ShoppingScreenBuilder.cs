@@ -24,7 +24,7 @@ public static class ShoppingScreenBuilder
         var root = UiElements.Canvas("ShoppingScreen", MinigameScreens.ScreenOrder, parent);
         var panels = new SceneObject[Counters.Length];
         float contentWidth = ItemWidth * ShoppingPictures.Names.Length + 20f;
-        var scroll = ScrollLists.Create(root.Transform, "ShoppingScroll", UiElements.Center, new Vector2(0, -30),
+        var scroll = ScrollLists.Create(root.Transform, "ShoppingScroll", UiElements.Center, new Vector2(0, -48),
             new Vector2(ViewportWidth, 230), new Vector2(contentWidth, 220), horizontal: true);
         for (int k = 0; k < Counters.Length; k++) panels[k] = Panel(root.Transform, Counters[k], scroll, k, contentWidth);
 

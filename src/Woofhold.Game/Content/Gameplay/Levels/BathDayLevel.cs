@@ -82,6 +82,8 @@ public static class BathDayLevel
         {
             towel.SetActive(true);
             scratches.BandageNow();
+            // The walking camera comes back to look at the clean dog once the level closes its bath set.
+            hub.thirdPersonPlayerCam?.SetActive(true);
             hub.taskHandler(hub.CurrentLevelID);
         });
         _ = bath;
@@ -110,11 +112,11 @@ public static class BathDayLevel
         scratches.delay = 1f;
 
         var cameraObject = new SceneObject("BathCamera", set.Transform);
-        cameraObject.Transform.Position = TubTop + new Vector3(2.1f, 1.0f, -0.6f);
-        cameraObject.Transform.LookAt(TubTop + new Vector3(0, 0.4f, 0));
+        cameraObject.Transform.Position = TubTop + new Vector3(2.6f, 1.5f, -1.5f);
+        cameraObject.Transform.LookAt(TubTop + new Vector3(0, 0.35f, 0.1f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.Depth = 15f;
-        camera.FieldOfView = 45f;
+        camera.FieldOfView = 50f;
 
         var tools = new SceneObject("BathTools", set.Transform);
         bath = tools.AddComponent<BathingMechanism>();
@@ -168,7 +170,8 @@ public static class BathDayLevel
         return shot;
     }
 
-    private static SceneObject Marks(Transform dog, string name, Color color, float width)
+    /// <summary>Stripes on a dog's side: red scratches, or the white bandage that replaces them.</summary>
+    public static SceneObject Marks(Transform dog, string name, Color color, float width)
     {
         var obj = new SceneObject(name, dog);
         var b = new MeshBuilder();

@@ -9,8 +9,8 @@ public static class BathProps
 {
     private static readonly Lazy<Material> Foam = new(() => new Material("Foam", new Color(1f, 1f, 1f, 0.75f)) { Unlit = true });
     private static readonly Lazy<Mesh> BubbleMesh = new(() => new MeshBuilder()
-        .Add(Primitives.Sphere(6), Vector3.Zero, scale: new Vector3(0.12f))
-        .Add(Primitives.Sphere(6), new Vector3(0.07f, 0.03f, 0.02f), scale: new Vector3(0.07f))
+        .Add(Primitives.Sphere(6), Vector3.Zero, scale: new Vector3(0.2f))
+        .Add(Primitives.Sphere(6), new Vector3(0.12f, 0.05f, 0.03f), scale: new Vector3(0.12f))
         .Build("Bubble"));
 
     public static SceneObject Bubble(Transform parent)

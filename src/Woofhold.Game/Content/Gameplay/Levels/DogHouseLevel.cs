@@ -100,8 +100,8 @@ public static class DogHouseLevel
     private static SceneObject ActivityCamera(Transform parent, string name)
     {
         var obj = new SceneObject(name, parent);
-        obj.Transform.Position = DogHouseSpot.Position + new Vector3(3.6f, 2.6f, -4.6f);
-        obj.Transform.LookAt(DogHouseSpot.Position + new Vector3(0, 0.8f, -0.8f));
+        obj.Transform.Position = DogHouseSpot.Position + new Vector3(4.4f, 2.3f, -1.6f);
+        obj.Transform.LookAt(DogHouseSpot.Position + new Vector3(0, 0.8f, -1.4f));
         var camera = obj.AddComponent<Camera>();
         camera.Depth = 15f;
         camera.FieldOfView = 50f;
@@ -164,7 +164,12 @@ public static class DogHouseLevel
         button.onRelease.Add(spraying.Idle);
         var dogAtHome = level.Props("DogAtHome", active: false);
         Figures.Dog(dogAtHome.Transform, DogBreed.GoldenRetriever, DogHouseSpot.Position + new Vector3(1.5f, 0, -1.2f), 200f, "Sit");
-        dogAtHome.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() => hub.taskHandler(hub.CurrentLevelID));
+        // The walking camera comes back for the dog's visit, so the world stays in view behind the complete dialog.
+        dogAtHome.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() =>
+        {
+            hub.taskHandler(hub.CurrentLevelID);
+            hub.thirdPersonPlayerCam?.SetActive(true);
+        });
         spraying.OnCompleteObjectsEnable = dogAtHome;
     }
 

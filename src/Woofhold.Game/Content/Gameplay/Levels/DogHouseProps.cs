@@ -26,7 +26,7 @@ public static class DogHouseProps
         house.Transform.Rotation = EulerMath.FromEuler(0, yaw, 0);
         var b = new MeshBuilder()
             .Add(Primitives.Box(), new Vector3(0, 0.55f, 0), scale: new Vector3(1.4f, 1.1f, 1.6f), color: new Color(1f, 1f, 1f, 1f))
-            .Add(Primitives.Box(), new Vector3(0, 0.45f, -0.81f), scale: new Vector3(0.55f, 0.7f, 0.04f), color: Color.FromHex("#3A2A1E"))
+            .Add(Primitives.Box(), new Vector3(0, 0.45f, 0.81f), scale: new Vector3(0.55f, 0.7f, 0.04f), color: Color.FromHex("#3A2A1E"))
             .Add(Primitives.Box(), new Vector3(-0.42f, 1.38f, 0), new Vector3(0, 0, 38), new Vector3(1.1f, 0.1f, 1.8f), Color.FromHex("#FFD6CF"))
             .Add(Primitives.Box(), new Vector3(0.42f, 1.38f, 0), new Vector3(0, 0, -38), new Vector3(1.1f, 0.1f, 1.8f), Color.FromHex("#FFD6CF"));
         var renderer = house.AddComponent<MeshRenderer>();

@@ -5,6 +5,7 @@ using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -83,9 +84,41 @@ public static class FamilyStoryLevels
         for (int i = 0; i < GameplayCast.SelectableDogs; i++) stepOut.dog.Add(father.Transform.Find("CarriedDog" + i)!.Owner);
         spot.spawnNextTrigger = stepOut.Owner;
 
-        var door = level.Finish(EnvironmentAnchors.VetDoor.Ahead(-1.2f));
-        door.controls = hub.thirdPersonControl;
+        // At the vet's door he hands the puppy over; the vet bandages the paw on the table inside.
+        var door = level.Enter("VetDoor", EnvironmentAnchors.VetDoor.Ahead(-1.2f));
         stepOut.nextTrigger = door.Owner;
+        var handOver = door.Owner.AddComponent<MomTask1>();
+        var onTable = level.Props("PuppyOnTable", active: false);
+        var patient = Figures.Dog(onTable.Transform, DogBreed.GoldenRetriever, EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.8f, 0), 90f, "lying");
+        var look = patient.AddComponent<ChosenDogLook>();
+        look.coat = DogBuilder.CoatOf(patient);
+        for (int i = 0; i < GameplayCast.SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
+        var scratches = patient.AddComponent<Woofhold.Game.Minigames.showScratches>();
+        scratches.Scratches = BathDayLevel.Marks(patient.Transform, "Scratches", Color.FromHex("#B8322C"), 0.05f);
+        scratches.bandage = BathDayLevel.Marks(patient.Transform, "Bandage", Color.FromHex("#FFFFFF"), 0.16f);
+        scratches.delay = 1.5f;
+        handOver.Itemtoshow = onTable;
+        // The carried puppy is whichever dog the player chose: all of them leave his arms.
+        door.onTriggerEnter.Add(() =>
+        {
+            for (int i = 0; i < GameplayCast.SelectableDogs; i++) father.Transform.Find("CarriedDog" + i)!.Owner.SetActive(false);
+            father.GetComponent<AnimationController>()?.SetBool("Serve", false);
+        });
+        var vet = level.Props("AtTheVet", active: false);
+        var bandaging = vet.AddComponent<BandageScene>();
+        bandaging.Mydog = patient;
+        bandaging.scene1 = CutsceneShot.Build(vet.Transform, "Examining", EnvironmentAnchors.VetDoor.Ahead(-0.6f) + new Vector3(1.6f, 1.8f, 0),
+            EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.9f, 0), "The vet takes a look at the paw...");
+        bandaging.scene1.SetActive(true);
+        bandaging.scene2 = CutsceneShot.Build(vet.Transform, "Bandaged", EnvironmentAnchors.VetDoor.Ahead(0.4f) + new Vector3(-1.2f, 1.5f, 0),
+            EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.9f, 0), "All better with a bandage!");
+        bandaging.delay1 = 2.5f;
+        bandaging.delay2 = 2.5f;
+        var timer = level.Props("ToTheVetTable", active: false);
+        var toVet = timer.AddComponent<EnableObjectAfterDelay>();
+        toVet.EnableObjects.Add(vet);
+        toVet.EnableTime.Add(1.6f);
+        door.onTriggerEnter.Add(() => timer.SetActive(true));
     }
 
     // Three shots: the puppy barking in the back of the car, the car coming down the street, the family at the gate.

@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Minigames;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Player;
@@ -85,6 +86,9 @@ public static class MallTripLevel
         picking.Receipt_Show = till;
         picking.Receipt_hide = wait;
         Figures.Person(receipt.Transform, PersonLook.Father with { Name = "Cashier" }, Checkout + new Vector3(0, 0, 1.4f), 180f);
+        var cameraBack = receipt.AddComponent<EnableObjectAfterDelay>();
+        cameraBack.EnableObjects.Add(hub.thirdPersonPlayerCam);
+        cameraBack.EnableTime.Add(5.4f);
         LevelBuild.OnceOnly(checkout);
         checkout.onTriggerEnter.Add(() => receipt.SetActive(true));
         ShoppingCounter? previous = null;
