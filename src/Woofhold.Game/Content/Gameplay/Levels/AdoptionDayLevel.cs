@@ -76,7 +76,7 @@ public static class AdoptionDayLevel
         LevelBuild.OnceOnly(pens);
 
         var keeper = Figures.Person(level.Props("Shopkeeper").Transform, PersonLook.Father with { Name = "Shopkeeper" },
-            PetShopInside.Position + new Vector3(3.2f, 0, 1.2f), 250f);
+            PetShopInside.Position + new Vector3(-3.0f, 0, 0.6f), 100f);
         keeper.AddComponent<ActionTriggerAI>().action = "Talk";
         var shutter = SlidingDoors.Build(level.Root, "NeighbourShutter", PetShopDoor.Position + new Vector3(7.5f, 0, -0.4f), 0f, 1.2f, 2.4f,
             Color.FromHex("#6D8FA8"));

@@ -78,6 +78,7 @@ public static class DogHouseLevel
     {
         hub.thirdPersonControl?.SetActive(false);
         if (father.GetComponent<ThirdPersonController>() is { } walker) walker.CanMove = false;
+        father.Transform.Rotation = EulerMath.FromEuler(0, LevelBuild.YawTowards(father.Transform.Position, DogHouseSpot.Position), 0);
     }
 
     private static SceneObject CarriedPlanks(SceneObject father)
@@ -177,7 +178,8 @@ public static class DogHouseLevel
     private static (Slider Slider, HoldToAct Button) Controls(Transform holder, string name, string label, Color color)
     {
         var canvas = UiElements.Canvas(name + "Controls", MinigameScreens.ScreenOrder, holder);
-        var board = UiElements.Board(canvas.Transform, name + "Progress", UiElements.Top, new Vector2(0, -250), new Vector2(600, 80),
+        // Bottom left, where the walking stick was: the view of the house stays clear.
+        var board = UiElements.Board(canvas.Transform, name + "Progress", UiElements.BottomLeft, new Vector2(40, 60), new Vector2(600, 80),
             UiPalette.Cream.WithAlpha(0.95f), radius: 30f);
         var slider = Sliders.Labelled(board.Transform, "Slider", name, UiIcons.Star, UiElements.Center, Vector2.Zero, 560f);
         slider.Interactable = false;
