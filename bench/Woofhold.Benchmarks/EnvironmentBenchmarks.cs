@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content;
+using Woofhold.Game.Shared;
+using Woofhold.Game;
 
 namespace Woofhold.Benchmarks;
 
@@ -18,7 +20,7 @@ public class EnvironmentBenchmarks
     public void SetupFrame()
     {
         _host = NewHost();
-        var load = _host.Scenes.LoadAdditive(EnvironmentSceneBuilder.Index);
+        var load = _host.Scenes.LoadAdditive(GameScenes.Environment.Number);
         while (!load.IsDone) _host.RunFrame(1f / 60f);
         TrafficBuilder.Build(new SceneObject(_host, "Traffic", null).Transform);
         for (int i = 0; i < 120; i++) _host.RunFrame(1f / 60f);
@@ -34,7 +36,7 @@ public class EnvironmentBenchmarks
     public int BuildEnvironment()
     {
         using var host = NewHost();
-        var load = host.Scenes.LoadAdditive(EnvironmentSceneBuilder.Index);
+        var load = host.Scenes.LoadAdditive(GameScenes.Environment.Number);
         int frames = 0;
         while (!load.IsDone)
         {
@@ -47,7 +49,7 @@ public class EnvironmentBenchmarks
     private static GameHost NewHost()
     {
         var host = new GameHost(new HostOptions { LogToConsole = false });
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         return host;
     }
 }

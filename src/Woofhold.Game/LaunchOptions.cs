@@ -1,11 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Menu;
+using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Preview;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Gameplay;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game;
 
@@ -37,7 +35,7 @@ public sealed class LaunchOptions
         if (PuzzleLevel is int puzzle && StartPuzzle(host, puzzle)) return;
         if (Mode is int mode && StartLevel(host, mode, Level ?? 1)) return;
         if (StartScene is not null && host.Scenes.IsRegistered(StartScene)) host.Scenes.Load(StartScene);
-        else if (host.Scenes.IsRegistered(0)) host.Scenes.Load(0);
+        else if (host.Scenes.IsRegistered(GameScenes.Splash.Number)) host.Scenes.Load(GameScenes.Splash);
         else host.Log.Error("No first scene is registered.");
     }
 
@@ -45,7 +43,7 @@ public sealed class LaunchOptions
     {
         void OnLoaded(Scene scene)
         {
-            if (scene.Name != MainMenuSceneBuilder.SceneName) return;
+            if (scene.Name != GameScenes.MainMenu.Name) return;
             host.Scenes.SceneLoaded -= OnLoaded;
             if (Menus_Script_Handler.msh is not { } menu || !MenuPanelJump.Open(menu, panel))
                 host.Log.Warning($"The menu screen '{panel}' could not be opened.");
@@ -60,8 +58,8 @@ public sealed class LaunchOptions
             host.Log.Error($"There is no puzzle {level}; puzzles are numbered 0 to {PuzzleLevels.Count - 1}.");
             return false;
         }
-        host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
-        host.Scenes.Load(PuzzleSceneBuilder.SceneName);
+        host.Prefs.SetInt(PrefKeys.SelectedLevelPuzzle, level);
+        host.Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
         return true;
     }
 
@@ -75,7 +73,7 @@ public sealed class LaunchOptions
         }
         GameConstants.CurrentModeID = mode;
         host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
-        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Scenes.Load(GameScenes.Gameplay.Number);
         return true;
     }
 }

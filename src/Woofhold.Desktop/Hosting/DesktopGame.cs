@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Woofhold.Desktop.Audio;
+using Woofhold.Desktop.Launch;
+using Woofhold.Desktop.Notifications;
 using Woofhold.Engine;
 
 namespace Woofhold.Desktop.Hosting;
@@ -13,8 +15,8 @@ namespace Woofhold.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopGame
 {
-    private const double FrameSeconds = 1.0 / 60.0;
     private const double ShakeSeconds = 0.25;
+    private const int DefaultLowMemoryMb = 256;
 
     private readonly DesktopOptions _options;
     private readonly string _dataFolder;
@@ -23,15 +25,19 @@ internal sealed class DesktopGame
     private bool _minimized;
     private (int Width, int Height) _windowedSize;
     private AutoplayInput? _autoplay;
+    private readonly double _frameSeconds;
 
     public DesktopGame(DesktopOptions options)
     {
         _options = options;
         _dataFolder = GameSetup.DataFolderOf(options);
+        // A lower frame rate is for trying the frame-rate guard in the window.
+        _frameSeconds = 1.0 / (options.FrameRate ?? 60);
     }
 
     public int Run()
     {
+        using var signals = new QuitSignals();
         using var host = new GameHost(GameSetup.HostOptionsFor(_options));
         var settings = WindowSettings.Load(_dataFolder, host.Log);
         _windowedSize = _options.Size ?? (settings.Width, settings.Height);
@@ -45,13 +51,18 @@ internal sealed class DesktopGame
             return 1;
         }
         Raylib.SetWindowMinSize(320, 180);
+        // Scripts made on the first frame read the screen before the first input feed.
+        host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen && !_options.IsScripted) ToggleFullscreen();
+        using var displayLoss = new DisplayLossSave(host);
 
         int exitCode;
         using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
         using (var drawer = new FrameDrawer(host.Log))
+        using (var notifications = new DbusNotificationPresenter(host.Log))
         {
+            host.GetSystem<PlatformServices>().Notifications.Presenter = notifications;
             var input = new RaylibInput();
             host.InputSource = input;
             if (_options.AutoplayFile is { } steps)
@@ -59,16 +70,19 @@ internal sealed class DesktopGame
             var clock = Stopwatch.StartNew();
             host.Device.Vibrated += () => _shakeUntil = clock.Elapsed.TotalSeconds + ShakeSeconds;
             GameSetup.Install(host, _options);
-            exitCode = Loop(host, input, audio, drawer, clock);
+            exitCode = Loop(host, input, audio, drawer, clock, signals);
             if (!_options.IsScripted) SaveWindowSettings(host.Log);
         }
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
+    private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock, QuitSignals signals)
     {
         var stats = new FrameStats();
+        var costs = new ResolutionCostLog(host.Log);
+        var memory = new AvailableMemoryWatch(host.Device, _options.LowMemoryBelowMb ?? DefaultLowMemoryMb);
+        bool lowMemoryForced = false;
         double previousStart = 0;
         int exitCode = 0;
         bool first = true;
@@ -76,6 +90,7 @@ internal sealed class DesktopGame
         {
             double start = clock.Elapsed.TotalSeconds;
             if (Raylib.WindowShouldClose()) host.RequestQuit();
+            GameSetup.HonourSignal(host, signals);
             if (host.QuitRequested) break;
             input.BeginFrame();
             if (input.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
@@ -88,14 +103,23 @@ internal sealed class DesktopGame
                 host.SetPaused(minimized);
             }
 
-            float dt = first ? (float)FrameSeconds : (float)(start - previousStart);
+            memory.Poll(start);
+            if (_options.LowMemoryAfter is float after && start >= after && !lowMemoryForced)
+            {
+                lowMemoryForced = true;
+                host.Device.RaiseLowMemory($"asked for on the command line after {after} seconds");
+            }
+
+            float dt = first ? (float)_frameSeconds : (float)(start - previousStart);
             if (!first) stats.Add(start - previousStart, 0);
             previousStart = start;
             first = false;
             host.RunFrame(dt);
-            audio.Update();
+            audio.Update(host.Scenes.IsLoading);
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var (resolution, window) = (host.Device.Screen.Resolution, host.Device.Screen.Window);
+            double drawStart = clock.Elapsed.TotalSeconds;
             Raylib.BeginDrawing();
             drawer.Draw(host, width, height, Shake(clock.Elapsed.TotalSeconds, width, height));
             if (screenshotKey) SaveScreenshot(ScreenshotWriter.NextPath(_dataFolder), host.Log);
@@ -105,11 +129,14 @@ internal sealed class DesktopGame
                 host.RequestQuit();
             }
             Raylib.EndDrawing();
-            stats.AddWork(clock.Elapsed.TotalSeconds - start);
+            double end = clock.Elapsed.TotalSeconds;
+            stats.AddWork(end - start);
+            costs.Add(resolution, window, end - drawStart);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
-            WaitForNextFrame(clock, start);
+            WaitForNextFrame(clock, start, _frameSeconds);
         }
+        costs.Finish();
         if (_options.Stats) Console.WriteLine(stats.Report());
         return exitCode;
     }
@@ -148,9 +175,9 @@ internal sealed class DesktopGame
     }
 
     // Sleep most of the remaining time, then spin the last stretch: sleeps overshoot by a millisecond or two.
-    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    private static void WaitForNextFrame(Stopwatch clock, double frameStart, double frameSeconds)
     {
-        double until = frameStart + FrameSeconds;
+        double until = frameStart + frameSeconds;
         double remaining = until - clock.Elapsed.TotalSeconds;
         if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
         while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(50);

@@ -79,17 +79,8 @@ public sealed class AnimationController : Component
     /// <summary>A number parameter's value.</summary>
     public float GetFloat(string name) => Get(name);
 
-    /// <summary>Sets a whole-number parameter.</summary>
-    public void SetInteger(string name, int value) => Set(name, value);
-
-    /// <summary>A whole-number parameter's value.</summary>
-    public int GetInteger(string name) => (int)Get(name);
-
     /// <summary>True when the controller declares a parameter of that name.</summary>
     public bool HasParameter(string name) => _controller?.FindParameter(name) is not null;
-
-    /// <summary>Clears the trigger history.</summary>
-    public void ClearHistory() => _history.Clear();
 
     /// <summary>The index of the layer called <paramref name="name"/>, or -1.</summary>
     public int GetLayerIndex(string name)
@@ -98,13 +89,6 @@ public sealed class AnimationController : Component
         for (int i = 0; i < _layers.Count; i++)
             if (_layers[i].Layer.Name == name) return i;
         return -1;
-    }
-
-    /// <summary>How strongly a layer lies over the ones below (0 to 1).</summary>
-    public float GetLayerWeight(int layer)
-    {
-        EnsureBuilt();
-        return layer >= 0 && layer < _layers.Count ? _layers[layer].Weight : 0f;
     }
 
     /// <summary>Sets how strongly a layer lies over the ones below; the base layer always counts fully.</summary>
@@ -124,9 +108,6 @@ public sealed class AnimationController : Component
 
     /// <summary>The name of the state a layer is in ("" without a controller).</summary>
     public string CurrentStateName(int layer = 0) => GetCurrentState(layer).Name;
-
-    /// <summary>True when the layer is in the state called <paramref name="state"/>.</summary>
-    public bool IsInState(string state, int layer = 0) => CurrentStateName(layer) == state;
 
     /// <summary>Cross-fades to <paramref name="state"/> over <paramref name="normalizedDuration"/> of the current state's length; layer -1 finds the first layer that has it.</summary>
     public void CrossFade(string state, float normalizedDuration, int layer = -1)
@@ -169,7 +150,7 @@ public sealed class AnimationController : Component
     {
         if (layer.Current is null) return;
         foreach (var t in layer.Layer.AnyStateTransitions)
-            if ((t.CanRestartTarget || t.Target != layer.Current.Name) && TryTake(layer, t)) return;
+            if (t.Target != layer.Current.Name && TryTake(layer, t)) return;
         foreach (var t in layer.Current.Transitions)
             if (TryTake(layer, t)) return;
     }

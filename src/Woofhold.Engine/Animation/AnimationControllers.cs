@@ -1,35 +1,37 @@
-using System.Collections.Concurrent;
-
 namespace Woofhold.Engine;
 
 /// <summary>
-/// Controllers loaded by name, like assets from a resources folder: content registers a maker for each
-/// name once, and every load builds (and keeps) the controller. Loading a name nobody registered logs a
-/// warning and returns null, leaving the holder without a controller.
+/// One host's controllers loaded by name, like assets from a resources folder: the game registers a
+/// maker for each name when it is installed, and the first load of a name builds (and keeps) the
+/// controller. Loading a name nobody registered logs a warning and returns null, leaving the holder
+/// without a controller. Reach it as <c>host.Animations</c>.
 /// </summary>
-public static class AnimationControllers
+public sealed class AnimationControllers
 {
-    private static readonly ConcurrentDictionary<string, Func<RuntimeController>> Makers = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, RuntimeController> Loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<RuntimeController>> _makers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RuntimeController> _loaded = new(StringComparer.Ordinal);
+    private readonly EngineLog _log;
+
+    internal AnimationControllers(EngineLog log) => _log = log;
 
     /// <summary>Registers (or replaces) the maker of the controller called <paramref name="name"/>.</summary>
-    public static void Register(string name, Func<RuntimeController> make)
+    public void Register(string name, Func<RuntimeController> make)
     {
-        Makers[name] = make;
-        Loaded.TryRemove(name, out _);
+        _makers[name] = make;
+        _loaded.Remove(name);
     }
 
-    public static bool IsRegistered(string name) => Makers.ContainsKey(name);
+    public bool IsRegistered(string name) => _makers.ContainsKey(name);
 
     /// <summary>The controller called <paramref name="name"/>, or null (with a warning) when there is none.</summary>
-    public static RuntimeController? Load(string name)
+    public RuntimeController? Load(string name)
     {
-        if (Loaded.TryGetValue(name, out var c)) return c;
-        if (!Makers.TryGetValue(name, out var make))
+        if (_loaded.TryGetValue(name, out var c)) return c;
+        if (!_makers.TryGetValue(name, out var make))
         {
-            GameHost.Current?.Log.Warning($"No animation controller named \"{name}\" to load.");
+            _log.Warning($"No animation controller named \"{name}\" to load.");
             return null;
         }
-        return Loaded.GetOrAdd(name, _ => make());
+        return _loaded[name] = make();
     }
 }

@@ -5,6 +5,4 @@ public readonly record struct AnimationStateInfo(string Name, string Motion, flo
 {
     /// <summary>Rounds played (1 = one full length); not wrapped for looping states.</summary>
     public float NormalizedTime => Length > 0f ? Time / Length : 0f;
-
-    public bool IsName(string name) => Name == name;
 }

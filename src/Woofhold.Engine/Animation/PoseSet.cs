@@ -20,7 +20,5 @@ public sealed class PoseSet
         return this;
     }
 
-    public bool Has(string name) => _motions.ContainsKey(name);
-
     public PoseMotion? Find(string name) => _motions.TryGetValue(name, out var m) ? m : Fallback;
 }

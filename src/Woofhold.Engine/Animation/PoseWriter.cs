@@ -34,8 +34,6 @@ public sealed class PoseWriter
     /// <summary>Progress through the state: 0 at its start, 1 after one length (held at 1 for one-shot states).</summary>
     public float Progress { get; internal set; }
 
-    public bool HasPart(string part) => _index.ContainsKey(part);
-
     /// <summary>Turns a part by Euler degrees about its own axes.</summary>
     public PoseWriter Rotate(string part, Vector3 degrees)
     {

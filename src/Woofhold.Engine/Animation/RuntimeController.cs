@@ -25,8 +25,6 @@ public sealed class RuntimeController
 
     public RuntimeController AddFloat(string name, float value = 0f) => AddParameter(name, ControllerParameterType.Float, value);
 
-    public RuntimeController AddInt(string name, int value = 0) => AddParameter(name, ControllerParameterType.Int, value);
-
     private RuntimeController AddParameter(string name, ControllerParameterType type, float value)
     {
         Parameters.RemoveAll(p => p.Name == name);

@@ -19,9 +19,6 @@ public sealed class StateTransition
     /// <summary>Cross-fade length as a fraction of the source state's length.</summary>
     public float Duration { get; private set; } = 0.25f;
 
-    /// <summary>A from-any-state transition may restart the state it leads to (off by default).</summary>
-    public bool CanRestartTarget { get; private set; }
-
     /// <summary>Needs a boolean true or a trigger pending.</summary>
     public StateTransition When(string parameter) => Add(new TransitionCondition(parameter, ConditionMode.If));
 
@@ -46,12 +43,6 @@ public sealed class StateTransition
     public StateTransition Fade(float normalizedDuration)
     {
         Duration = MathF.Max(0f, normalizedDuration);
-        return this;
-    }
-
-    public StateTransition AllowRestart()
-    {
-        CanRestartTarget = true;
         return this;
     }
 

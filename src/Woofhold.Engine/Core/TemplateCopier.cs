@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Woofhold.Engine;
@@ -12,7 +11,7 @@ namespace Woofhold.Engine;
 /// </summary>
 internal static class TemplateCopier
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly SharedCache<Type, FieldInfo[]> FieldCache = new();
 
     internal static SceneObject Copy(SceneObject template, Transform? parent)
     {
@@ -111,7 +110,7 @@ internal static class TemplateCopier
             ? Delegate.CreateDelegate(handler.GetType(), copy, handler.Method)
             : handler;
 
-    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.Get(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)

@@ -142,11 +142,6 @@ public sealed class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 delta, bool inWorldSpace = false) =>
-        Position += inWorldSpace ? delta : TransformDirection(delta);
-
     /// <summary>Turns by Euler degrees about the object's own axes, or the world's.</summary>
     public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
     {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Woofhold.Engine;
@@ -12,9 +11,9 @@ internal static class TypeHooks
     internal const byte Trigger = 8;
     internal const byte Collision = 16;
 
-    private static readonly ConcurrentDictionary<Type, byte> Cache = new();
+    private static readonly SharedCache<Type, byte> Cache = new();
 
-    internal static byte For(Type type) => Cache.GetOrAdd(type, static t =>
+    internal static byte For(Type type) => Cache.Get(type, static t =>
     {
         byte hooks = 0;
         if (Overrides(t, nameof(Component.OnFrame))) hooks |= Frame;

@@ -12,6 +12,7 @@ public class GameHost : IDisposable
 
     public GameHost(HostOptions? options = null)
     {
+        _frameThreadId = Environment.CurrentManagedThreadId;
         options ??= new HostOptions();
         Options = options;
         Current = this;
@@ -27,12 +28,14 @@ public class GameHost : IDisposable
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
-        Prefs = new PreferenceStore(options.DataFolder, Log);
-        Device = new DeviceFacts(Log, RequestQuit);
+        Prefs = new PreferenceStore(options.DataFolder, Log, options.SyncFolder);
+        Device = new DeviceFacts(Log, RequestQuit, () => Input.ScreenSize);
+        Animations = new AnimationControllers(Log);
         if (options.DeviceMemoryMb is int mb) Device.SystemMemoryMb = mb;
     }
 
     [ThreadStatic] private static GameHost? _current;
+    private int _frameThreadId;
 
     /// <summary>
     /// The host whose frame is running on this thread; objects made with <c>new SceneObject(...)</c> join it.
@@ -61,6 +64,15 @@ public class GameHost : IDisposable
     public PreferenceStore Prefs { get; }
 
     public DeviceFacts Device { get; }
+
+    /// <summary>The game's own values for the life of this host (single instances, values kept across loads).</summary>
+    public HostState State { get; } = new();
+
+    /// <summary>Animation controllers by name, registered when the game is installed.</summary>
+    public AnimationControllers Animations { get; }
+
+    /// <summary>True on the thread that runs this host's frames; other threads must not walk the scenes.</summary>
+    public bool IsFrameThread => Environment.CurrentManagedThreadId == _frameThreadId;
 
     internal Lifecycle Lifecycle { get; }
 
@@ -102,6 +114,7 @@ public class GameHost : IDisposable
     public void RunFrame(float realSeconds)
     {
         Current = this;
+        _frameThreadId = Environment.CurrentManagedThreadId;
         Scenes.ProcessLoads();
 
         Input.BeginFrame();
@@ -127,6 +140,9 @@ public class GameHost : IDisposable
         for (int i = 0; i < _systems.Count; i++) _systems[i].LateFrame();
         Lifecycle.ApplyDestroys();
     }
+
+    /// <summary>Makes this host <see cref="Current"/> on a thread of its own (the services' worker), so that code answering there finds it.</summary>
+    internal void AdoptThread() => Current = this;
 
     /// <summary>Asks the loop to end after this frame; progress is saved first.</summary>
     public void RequestQuit()
@@ -166,6 +182,7 @@ public class GameHost : IDisposable
         Scenes.Clear();
         Lifecycle.Clear();
         Log.Dispose();
+        State.Clear();
         if (Current == this) Current = null;
         GC.SuppressFinalize(this);
     }

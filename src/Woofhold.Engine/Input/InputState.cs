@@ -11,12 +11,10 @@ public sealed class InputState
 {
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _wentDown = new();
-    private readonly HashSet<Key> _wentUp = new();
     private readonly Dictionary<string, float> _deviceAxes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
     private readonly HashSet<string> _buttonsHeld = new(StringComparer.Ordinal);
     private readonly HashSet<string> _buttonsWentDown = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _buttonsWentUp = new(StringComparer.Ordinal);
     private readonly List<Touch> _touches = new(2);
     private bool _pointerWasDown;
     private Vector2 _lastPointer;
@@ -52,8 +50,6 @@ public sealed class InputState
 
     public bool WentDown(Key key) => _wentDown.Contains(key);
 
-    public bool WentUp(Key key) => _wentUp.Contains(key);
-
     /// <summary>The back key this frame: Escape or the gamepad's east button.</summary>
     public bool BackPressed => _wentDown.Contains(Key.Escape) || _wentDown.Contains(Key.PadEast);
 
@@ -66,10 +62,17 @@ public sealed class InputState
         return name.StartsWith("Mouse", StringComparison.Ordinal) ? sum : Math.Clamp(sum, -1f, 1f);
     }
 
+    /// <summary>
+    /// Where cameras read their look axes ("Mouse X", "Mouse Y") through <see cref="GetLookAxis"/>; a touch
+    /// script replaces it to feed them from finger dragging. Null reads <see cref="GetAxis"/>.
+    /// </summary>
+    public Func<string, float>? LookAxisSource { get; set; }
+
+    /// <summary>A look axis for the cameras: from <see cref="LookAxisSource"/> when one is installed, else <see cref="GetAxis"/>.</summary>
+    public float GetLookAxis(string name) => LookAxisSource is { } source ? source(name) : GetAxis(name);
+
     /// <summary>On-screen controls write their axis values here; they stay until changed.</summary>
     public void SetVirtualAxis(string name, float value) => _virtualAxes[name] = value;
-
-    public float GetVirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var v) ? v : 0f;
 
     /// <summary>On-screen buttons press and release named actions ("Jump", "Action"); they stay held until released.</summary>
     public void SetVirtualButton(string name, bool down)
@@ -78,9 +81,9 @@ public sealed class InputState
         {
             if (_buttonsHeld.Add(name)) _buttonsWentDown.Add(name);
         }
-        else if (_buttonsHeld.Remove(name))
+        else
         {
-            _buttonsWentUp.Add(name);
+            _buttonsHeld.Remove(name);
         }
     }
 
@@ -90,16 +93,11 @@ public sealed class InputState
     /// <summary>True in the frame the named action's button went down.</summary>
     public bool GetButtonDown(string name) => _buttonsWentDown.Contains(name);
 
-    /// <summary>True in the frame the named action's button came up.</summary>
-    public bool GetButtonUp(string name) => _buttonsWentUp.Contains(name);
-
     /// <summary>Called by the host at the start of each frame, before it feeds the new state.</summary>
     public void BeginFrame()
     {
         _buttonsWentDown.Clear();
-        _buttonsWentUp.Clear();
         _wentDown.Clear();
-        _wentUp.Clear();
         PointerWentDown = false;
         PointerWentUp = false;
         Wheel = 0f;
@@ -111,9 +109,9 @@ public sealed class InputState
         {
             if (_held.Add(key)) _wentDown.Add(key);
         }
-        else if (_held.Remove(key))
+        else
         {
-            _wentUp.Add(key);
+            _held.Remove(key);
         }
     }
 
@@ -121,7 +119,6 @@ public sealed class InputState
     public void TapKey(Key key)
     {
         _wentDown.Add(key);
-        _wentUp.Add(key);
     }
 
     public void SetDeviceAxis(string name, float value) => _deviceAxes[name] = value;
@@ -147,19 +144,5 @@ public sealed class InputState
         }
         _pointerWasDown = down;
         _lastPointer = position;
-    }
-
-    /// <summary>Clears everything held (the window lost focus, a test reset).</summary>
-    public void ReleaseAll()
-    {
-        foreach (var k in _held) _wentUp.Add(k);
-        _held.Clear();
-        _deviceAxes.Clear();
-        _virtualAxes.Clear();
-        foreach (var b in _buttonsHeld) _buttonsWentUp.Add(b);
-        _buttonsHeld.Clear();
-        _touches.Clear();
-        PointerDown = false;
-        _pointerWasDown = false;
     }
 }

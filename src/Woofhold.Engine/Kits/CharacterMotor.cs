@@ -9,7 +9,7 @@ namespace Woofhold.Engine;
 /// physics step pushes them away instead. Its collider takes part in contacts like a body's, so
 /// triggers and collision notifications see the character.
 /// </summary>
-public sealed class CharacterMotor : Component
+public sealed class CharacterMotor : Component, IPhysicsMotor
 {
     /// <summary>Steepest walkable ground, in degrees from level.</summary>
     public float SlopeLimit = 50f;

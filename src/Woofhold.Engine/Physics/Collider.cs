@@ -18,7 +18,7 @@ public abstract class Collider : Component
     [NotCopied] internal WorldShape Shape;
     [NotCopied] internal int ShapeVersion = -1;
     [NotCopied] internal RigidBody? Body;
-    [NotCopied] internal CharacterMotor? Motor;
+    [NotCopied] internal IPhysicsMotor? Motor;
     [NotCopied] internal PhysicsWorld? World;
 
     /// <summary>The object the collider is on.</summary>

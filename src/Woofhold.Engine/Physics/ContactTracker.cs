@@ -69,8 +69,8 @@ internal sealed class ContactTracker
 
     private static SceneObject? BodyObject(Collider c)
     {
-        var body = (Component?)c.Body ?? c.Motor;
-        return body is not null && body.Owner != c.Owner ? body.Owner : null;
+        var owner = c.Body?.Owner ?? c.Motor?.Owner;
+        return owner is not null && owner != c.Owner ? owner : null;
     }
 
     /// <summary>Ends every contact of a collider that was disabled or lost its object; the exits go out at the next delivery.</summary>

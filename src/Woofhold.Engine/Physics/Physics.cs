@@ -53,9 +53,4 @@ public static class Physics
     public static List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask = Layers.All,
         QueryTriggers triggers = QueryTriggers.Ignore) =>
         OverlapBox(center, halfExtents, Quaternion.Identity, layerMask, triggers);
-
-    /// <summary>True when any collider overlaps the sphere.</summary>
-    public static bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.All,
-        QueryTriggers triggers = QueryTriggers.Ignore) =>
-        OverlapSphere(center, radius, layerMask, triggers).Count > 0;
 }

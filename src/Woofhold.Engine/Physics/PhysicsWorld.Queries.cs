@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
     /// to be) sinks into, with the way out of each; dynamic bodies lighter than <paramref name="pushableMass"/>
     /// are left out, since the motor pushes them instead.
     /// </summary>
-    internal void CollectBlockers(in WorldShape shape, CharacterMotor motor, float pushableMass, List<MotorContact> results)
+    internal void CollectBlockers(in WorldShape shape, IPhysicsMotor motor, float pushableMass, List<MotorContact> results)
     {
         results.Clear();
         Sync();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Woofhold.Engine;
 
 /// <summary>
-/// The collision world of one host: every enabled collider, rigid body and character motor.
+/// The collision world of one host: every enabled collider, rigid body and motor (<see cref="IPhysicsMotor"/>).
 /// Each physics step (after the scripts' physics-step calls) it moves dynamic bodies, finds the pairs
 /// that touch through a uniform grid, pushes dynamic bodies out of what they hit and sends the contact
 /// notifications (see <see cref="ContactTracker"/>). Queries (<see cref="Raycast"/>, <see cref="OverlapSphere"/>,
@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Collider?> _slots = new();
     private readonly Stack<int> _freeSlots = new();
     private readonly List<RigidBody> _bodies = new();
-    private readonly List<CharacterMotor> _motors = new();
+    private readonly List<IPhysicsMotor> _motors = new();
     private readonly List<int> _activeSlots = new();
     private readonly List<int> _candidates = new();
     private readonly BroadPhaseGrid _grid = new(4f);
@@ -90,13 +90,13 @@ public sealed partial class PhysicsWorld : EngineSystem
         _linksDirty = true;
     }
 
-    internal void Add(CharacterMotor m)
+    internal void Add(IPhysicsMotor m)
     {
         if (!_motors.Contains(m)) _motors.Add(m);
         _linksDirty = true;
     }
 
-    internal void Remove(CharacterMotor m)
+    internal void Remove(IPhysicsMotor m)
     {
         _motors.Remove(m);
         _linksDirty = true;
@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     private static RigidBody? FindBody(Collider c) => c.Owner.GetComponentInParent<RigidBody>() is { IsLive: true } b ? b : null;
 
-    private static CharacterMotor? FindMotor(Collider c) => c.Owner.GetComponentInParent<CharacterMotor>() is { IsLive: true } m ? m : null;
+    private static IPhysicsMotor? FindMotor(Collider c) => c.Owner.GetComponentInParent<IPhysicsMotor>() is { IsLive: true } m ? m : null;
 
     private void Relink()
     {

@@ -84,18 +84,6 @@ public sealed class RigidBody : Component
         Velocity += impulse / Mass;
     }
 
-    /// <summary>Changes the velocity at once by <paramref name="change"/>, whatever the mass.</summary>
-    public void AddVelocityChange(Vector3 change)
-    {
-        if (!_isKinematic && IsFinite(change)) Velocity += change;
-    }
-
-    /// <summary>Moves the body to <paramref name="position"/>; a kinematic body's velocity follows from the move.</summary>
-    public void MovePosition(Vector3 position) => Transform.Position = position;
-
-    /// <summary>Turns the body to <paramref name="rotation"/>.</summary>
-    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
-
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     protected internal override void OnEnabled()

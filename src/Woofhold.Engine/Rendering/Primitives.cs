@@ -8,17 +8,9 @@ namespace Woofhold.Engine;
 /// </summary>
 public static class Primitives
 {
-    private static readonly Dictionary<string, Mesh> Cache = new();
-    private static readonly object Gate = new();
+    private static readonly SharedCache<string, Mesh> Cache = new();
 
-    private static Mesh Cached(string key, Func<Mesh> make)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(key, out var mesh)) Cache[key] = mesh = make();
-            return mesh;
-        }
-    }
+    private static Mesh Cached(string key, Func<Mesh> make) => Cache.Get(key, _ => make());
 
     /// <summary>A 1×1×1 box.</summary>
     public static Mesh Box() => Cached("box", () =>

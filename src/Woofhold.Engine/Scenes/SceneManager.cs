@@ -24,8 +24,8 @@ public sealed class SceneManager
     internal SceneManager(GameHost host)
     {
         _host = host;
-        PersistentScene = new Scene("KeptAcrossLoads", -1) { IsLoaded = true };
-        ActiveScene = new Scene("Untitled", -1) { IsLoaded = true };
+        PersistentScene = new Scene(host, "KeptAcrossLoads", -1) { IsLoaded = true };
+        ActiveScene = new Scene(host, "Untitled", -1) { IsLoaded = true };
         _loaded.Add(ActiveScene);
     }
 
@@ -109,7 +109,7 @@ public sealed class SceneManager
             _host.Log.Error($"Scene '{asked}' is not registered and was not added.");
             return load;
         }
-        load.Scene = new Scene(def.Name, def.Index);
+        load.Scene = new Scene(_host, def.Name, def.Index);
         load.Builder = def.Build;
         _additive.Add(load);
         return load;
@@ -126,7 +126,7 @@ public sealed class SceneManager
             _pendingSingleDef = null;
             _additive.Clear();
             UnloadAll();
-            var scene = new Scene(def.Name, def.Index);
+            var scene = new Scene(_host, def.Name, def.Index);
             ActiveScene = scene;
             load.Scene = scene;
             BuildWhole(scene, def.Build);
@@ -220,15 +220,6 @@ public sealed class SceneManager
     /// <summary>First active object with this tag.</summary>
     public SceneObject? FindWithTag(string tag) => FindActive(o => o.Tag == tag);
 
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var list = new List<SceneObject>();
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-                Collect(root, o => o.Tag == tag, list);
-        return list;
-    }
-
     /// <summary>First component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
@@ -286,7 +277,7 @@ public sealed class SceneManager
         foreach (var root in PersistentScene.Roots.ToArray()) _host.Lifecycle.DestroyNow(root);
         _pendingSingle = null;
         _additive.Clear();
-        ActiveScene = new Scene("Untitled", -1) { IsLoaded = true };
+        ActiveScene = new Scene(_host, "Untitled", -1) { IsLoaded = true };
         _loaded.Add(ActiveScene);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Woofhold.Engine;
@@ -11,7 +10,7 @@ namespace Woofhold.Engine;
 /// </summary>
 public sealed class Scheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
+    private static readonly SharedCache<(Type, string), MethodInfo?> MethodCache = new();
     private readonly GameHost _host;
     private readonly List<Sequence> _running = new();
     private readonly List<Sequence> _added = new();
@@ -47,7 +46,7 @@ public sealed class Scheduler
 
     internal void Invoke(Component owner, string methodName, float delay, float repeatRate)
     {
-        var method = MethodCache.GetOrAdd((owner.GetType(), methodName), static key =>
+        var method = MethodCache.Get((owner.GetType(), methodName), static key =>
             key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
         if (method is null)
         {

@@ -30,6 +30,9 @@ public sealed class ServiceWorker : IDisposable
         clock.Moved += OnClockMoved;
     }
 
+    /// <summary>Raised on the worker thread when it starts, before any answer runs there.</summary>
+    public event Action? ThreadStarted;
+
     /// <summary>Raised on the worker when an answer throws; the answer's exception is passed on.</summary>
     public event Action<Exception>? AnswerFailed;
 
@@ -82,6 +85,7 @@ public sealed class ServiceWorker : IDisposable
 
     private void Run()
     {
+        ThreadStarted?.Invoke();
         while (true)
         {
             Action answer;

@@ -54,9 +54,4 @@ public static class InterfaceTweens
     /// <summary>Fades a text's colour alpha.</summary>
     public static PropertyTween<float> FadeTo(this Text text, float alpha, float duration) =>
         Play(text, new PropertyTween<float>(text, () => text.Color.A, v => text.Color = text.Color.WithAlpha(v), alpha, duration, Lerp1));
-
-    /// <summary>Blends an image's colour.</summary>
-    public static PropertyTween<Color> ColorTo(this Image image, Color color, float duration) =>
-        Play(image, new PropertyTween<Color>(image, () => image.Color, v => image.Color = v, color, duration, static (a, b, t) =>
-            new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t)));
 }

@@ -93,13 +93,6 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>What killing by target finds this tween under.</summary>
-    public Tween SetTarget(object? target)
-    {
-        Target = target;
-        return this;
-    }
-
     /// <summary>Called once, when the delay is over and the tween begins.</summary>
     public Tween OnStart(Action? callback)
     {

@@ -27,12 +27,6 @@ public sealed class TweenSequence : Tween
     /// <summary>Adds <paramref name="tween"/> at <paramref name="time"/> seconds into the sequence.</summary>
     public TweenSequence Insert(double time, Tween tween) => Insert(time, tween, asLast: false);
 
-    /// <summary>Adds a gap of <paramref name="seconds"/> at the end.</summary>
-    public TweenSequence AppendInterval(float seconds) => Append(new CallbackTween(null, seconds));
-
-    /// <summary>Adds a call at the end of everything so far.</summary>
-    public TweenSequence AppendCallback(Action callback) => Append(new CallbackTween(null, 0f).OnComplete(callback));
-
     private TweenSequence Insert(double time, Tween tween, bool asLast)
     {
         if (tween == this || tween.Parent is not null) throw new InvalidOperationException("A tween can belong to one sequence only.");

@@ -2,26 +2,34 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Menu;
+using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Playground;
-using Woofhold.Game.Content.Puzzle;
 using Woofhold.Game.Content.Showcase;
 using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Content.Town;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content;
 
-/// <summary>Every scene of the game by number and name, with the builder that lays it out.</summary>
+/// <summary>Registers every scene of the scene table with the builder that lays it out.</summary>
 public static class SceneCatalog
 {
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register(SplashScene.Index, SplashScene.Name, SplashScene.Build);
-        host.Scenes.Register(MainMenuSceneBuilder.SceneIndex, MainMenuSceneBuilder.SceneName, _ => MainMenuSceneBuilder.Build());
-        host.Scenes.Register(GameplaySceneBuilder.SceneNumber, GameplaySceneBuilder.SceneName, GameplaySceneBuilder.Build);
-        host.Scenes.Register(PuzzleSceneBuilder.SceneIndex, PuzzleSceneBuilder.SceneName, _ => PuzzleSceneBuilder.Build());
-        host.Scenes.Register(ShowcaseScene.Index, ShowcaseScene.Name, ShowcaseScene.Build);
-        host.Scenes.Register(PlaygroundScene.Index, PlaygroundScene.Name, PlaygroundScene.Build);
-        host.Scenes.Register(EnvironmentSceneBuilder.Index, EnvironmentSceneBuilder.Name, EnvironmentSceneBuilder.Build);
-        host.Scenes.Register(TownSceneBuilder.Index, TownSceneBuilder.Name, TownSceneBuilder.Build);
+        foreach (var scene in GameScenes.All) host.Scenes.Register(scene.Number, scene.Name, BuilderOf(scene));
     }
+
+    /// <summary>The builder of <paramref name="scene"/>; every builder builds into the scene it is given.</summary>
+    public static SceneManager.SteppedBuilder BuilderOf(GameScene scene) => scene switch
+    {
+        _ when scene == GameScenes.Splash => SplashSceneBuilder.Build,
+        _ when scene == GameScenes.MainMenu => MainMenuSceneBuilder.Build,
+        _ when scene == GameScenes.Gameplay => GameplaySceneBuilder.Build,
+        _ when scene == GameScenes.Environment => EnvironmentSceneBuilder.Build,
+        _ when scene == GameScenes.Town => TownSceneBuilder.Build,
+        _ when scene == GameScenes.SlidingTilePuzzle => PuzzleSceneBuilder.Build,
+        _ when scene == GameScenes.Playground => PlaygroundSceneBuilder.Build,
+        _ when scene == GameScenes.Showcase => ShowcaseSceneBuilder.Build,
+        _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, "The scene table has a scene without a builder."),
+    };
 }

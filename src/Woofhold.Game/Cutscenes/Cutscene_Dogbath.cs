@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Cutscenes;
 
@@ -22,7 +23,7 @@ public sealed class Cutscene_Dogbath : CutsceneSequence
 
     protected override IEnumerator<Wait> Steps()
     {
-        selectedDog = Prefs.GetInt(Gameplay.PrefKeys.SelectedDog, 0);
+        selectedDog = Prefs.GetInt(PrefKeys.SelectedDog, 0);
         yield return Wait.Seconds(wait1);
         yield return Wait.Seconds(wait2);
         SceneSteps.Fire(Mydog, "Idle");

@@ -1,5 +1,6 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Cutscenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Cutscenes;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 

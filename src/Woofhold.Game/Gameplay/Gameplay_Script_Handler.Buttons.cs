@@ -1,11 +1,11 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
 // Pause and the buttons that leave the level: restart, home, next and the jumps to newly opened modes.
 public sealed partial class Gameplay_Script_Handler
 {
-    public const int MenuScene = 1;
     public const float PauseAdsDelaySeconds = 0.5f;
 
     private Sequence? _pauseRoutine;
@@ -70,7 +70,7 @@ public sealed partial class Gameplay_Script_Handler
         Ads?.hideBigBanner();
         ShowTopBanner();
         Time.TimeScale = 1f;
-        Scenes.Load(MenuScene);
+        Scenes.Load(GameScenes.MainMenu);
     }
 
     public void next_button_pressed()
@@ -79,18 +79,18 @@ public sealed partial class Gameplay_Script_Handler
         ShowTopBanner();
         ButtonClickSound();
         Sound?.Stop_levelFail_Or_CompleteSound();
-        Prefs.SetString("Coming_GP", "Yes");
-        Prefs.SetInt("ChartBoastPart", 0);
-        Scenes.Load(MenuScene);
+        Prefs.SetString(PrefKeys.ComingGP, "Yes");
+        Prefs.SetInt(PrefKeys.ChartBoastPart, 0);
+        Scenes.Load(GameScenes.MainMenu);
     }
 
-    public void Direct_Mode2() => JumpToMode("unlock_mode2", "Direct_mode2");
+    public void Direct_Mode2() => JumpToMode(PrefKeys.UnlockMode(2), PrefKeys.DirectMode(2));
 
     public void Direct_Mode3()
     {
     }
 
-    public void Direct_Mode4() => JumpToMode("unlock_mode4", "Direct_mode4");
+    public void Direct_Mode4() => JumpToMode(PrefKeys.UnlockMode(4), PrefKeys.DirectMode(4));
 
     private void JumpToMode(string unlockKey, string directKey)
     {
@@ -100,7 +100,7 @@ public sealed partial class Gameplay_Script_Handler
         ShowTopBanner();
         Prefs.SetInt(unlockKey, 1);
         Prefs.SetInt(directKey, 1);
-        Scenes.Load(MenuScene);
+        Scenes.Load(GameScenes.MainMenu);
     }
 
     public void not_now_rate()

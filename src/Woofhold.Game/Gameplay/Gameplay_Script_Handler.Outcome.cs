@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -38,7 +38,7 @@ public sealed partial class Gameplay_Script_Handler
     {
         Ads?.hideBigBanner();
         yield return Wait.Seconds(delay);
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(Prefs.GetInt(CoinBalance.Key), CompletionCoins));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(Prefs.GetInt(PrefKeys.TotalCoins), CompletionCoins));
         if (level_complete_or_fail_event) yield break;
         level_complete_or_fail_event = true;
 
@@ -46,6 +46,7 @@ public sealed partial class Gameplay_Script_Handler
         int selected = Prefs.GetInt(PrefKeys.SelectedLevel(mode), 1);
         int unlocked = Prefs.GetInt(PrefKeys.UnlockLevel(mode), 1);
         if (selected == unlocked) Prefs.SetInt(PrefKeys.UnlockLevel(mode), unlocked + 1);
+        Prefs.SaveIfDirty();
 
         Device.Vibrate();
         PlayOutcomeJingle(complete: true);
@@ -63,6 +64,8 @@ public sealed partial class Gameplay_Script_Handler
             level_complete?.SetActive(true);
         }
         CurrentLevelObject?.SetActive(false);
+        // The facade decides whether this level is the review level and whether the player already rated.
+        Ads?.ShowRateUsDialog(selected);
         StartSequence(OfferSequence());
     }
 
@@ -135,7 +138,7 @@ public sealed partial class Gameplay_Script_Handler
     {
         if (displayAdsOnce) return;
         displayAdsOnce = true;
-        Prefs.SetInt("ChartBoastPart", 1);
+        Prefs.SetInt(PrefKeys.ChartBoastPart, 1);
         Ads?.hideBigBanner();
         ShowTopBanner();
         Ads?.ShowInterestitial(null);
@@ -143,7 +146,9 @@ public sealed partial class Gameplay_Script_Handler
 
     public void onRewardGranted()
     {
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(Prefs.GetInt(CoinBalance.Key)));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(Prefs.GetInt(PrefKeys.TotalCoins)));
+        Prefs.SaveIfDirty();
+        Sound?.PlaySound(GameSound.Reward);
         coins_handler.instance?.Coins_addition();
     }
 

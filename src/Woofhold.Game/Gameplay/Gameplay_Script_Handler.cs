@@ -1,6 +1,6 @@
 using Woofhold.Engine;
-using Woofhold.Game.Frontend;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -12,10 +12,23 @@ namespace Woofhold.Game.Gameplay;
 public sealed partial class Gameplay_Script_Handler : Script
 {
     /// <summary>The hub of the loaded gameplay scene.</summary>
-    public static Gameplay_Script_Handler? gsh;
+    public static Gameplay_Script_Handler? gsh
+    {
+        get => SingleInstance<Gameplay_Script_Handler>.Get();
+        set => SingleInstance<Gameplay_Script_Handler>.Set(value);
+    }
 
-    /// <summary>Raised when the player accepts the objective.</summary>
-    public static Action? onObjectiveAccepted;
+    /// <summary>Raised when the player accepts the objective (listeners of the running host only).</summary>
+    public static Action? onObjectiveAccepted
+    {
+        get => GameHost.Current?.State.Get<ObjectiveListeners>().Listeners;
+        set => (GameHost.Current ?? throw new InvalidOperationException("No game host is running.")).State.Get<ObjectiveListeners>().Listeners = value;
+    }
+
+    private sealed class ObjectiveListeners
+    {
+        public Action? Listeners;
+    }
 
     public const float LoadingScreenSeconds = 2f;
     public const float ButtonsDelaySeconds = 2f;
@@ -125,7 +138,7 @@ public sealed partial class Gameplay_Script_Handler : Script
         if (walkingCamera is not null) walkingCamera.FarClip = farClipPlane;
 
         ReadModeAndLevel();
-        Prefs.SetInt("ChartBoastPart", 1);
+        Prefs.SetInt(PrefKeys.ChartBoastPart, 1);
         Time.TimeScale = 1f;
 
         totalLevels_mode = new List<SceneObject>();
@@ -149,7 +162,7 @@ public sealed partial class Gameplay_Script_Handler : Script
 
     protected override void OnDestroyed()
     {
-        if (gsh == this) gsh = null;
+        SingleInstance<Gameplay_Script_Handler>.Release(this);
     }
 
     private void ApplyQualityTier()
@@ -212,6 +225,7 @@ public sealed partial class Gameplay_Script_Handler : Script
         int index = CurrentLevelID - 1;
         if (index >= 0 && index < texts.Count) objective_text(texts[index]);
         else Log.Warning($"No objective text for level {CurrentLevelID} of mode {CurrentModeID}.");
+        Sound?.WhooshSound();
         objective_dailoug?.SetActive(true);
     }
 

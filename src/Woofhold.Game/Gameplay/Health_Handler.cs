@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -14,7 +15,7 @@ public sealed class Health_Handler : Script
     public const float ReviveTimeScale = 0.00001f;
 
     /// <summary>The health script of the dog now playing.</summary>
-    public static Health_Handler? instance;
+    public static Health_Handler? instance => SingleInstance<Health_Handler>.Get();
 
     [NotCopied] public int Health = FullHealth;
     [NotCopied] public bool collisionAllowed = true;
@@ -23,11 +24,11 @@ public sealed class Health_Handler : Script
 
     private static Gameplay_Script_Handler? Hub => Gameplay_Script_Handler.gsh;
 
-    protected override void OnEnabled() => instance = this;
+    protected override void OnEnabled() => SingleInstance<Health_Handler>.Set(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        SingleInstance<Health_Handler>.Release(this);
     }
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.Object);

@@ -1,5 +1,4 @@
 using Woofhold.Engine;
-using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Gameplay;
 

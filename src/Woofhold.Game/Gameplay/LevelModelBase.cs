@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -8,9 +9,6 @@ namespace Woofhold.Game.Gameplay;
 /// </summary>
 public abstract class LevelModelBase : Script
 {
-    /// <summary>The shared environment of modes 1 to 3, added beside the gameplay scene.</summary>
-    public const int EnvironmentScene = 3;
-
     public bool Traffic;
     public bool MomLevel;
     public bool DadLevel;
@@ -36,7 +34,8 @@ public abstract class LevelModelBase : Script
     protected override void OnCreated()
     {
         Register();
-        Scenes.LoadAdditive(EnvironmentScene);
+        // The shared world of modes 1 to 3, added beside the gameplay scene.
+        Scenes.LoadAdditive(GameScenes.Environment);
     }
 
     /// <summary>Makes this script its class's <c>instance</c>.</summary>

@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Player;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 

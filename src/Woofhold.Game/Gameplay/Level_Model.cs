@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -6,7 +7,7 @@ namespace Woofhold.Game.Gameplay;
 public sealed class Level_Model : LevelModelBase
 {
     /// <summary>The configuration of the active level of modes 2 and 3.</summary>
-    public static Level_Model? instance;
+    public static Level_Model? instance => SingleInstance<Level_Model>.Get();
 
     public const float RaceStartDelay = 2f;
 
@@ -25,7 +26,7 @@ public sealed class Level_Model : LevelModelBase
     public bool IsCat_race;
     public SceneObject? Timer_script;
 
-    protected override void Register() => instance = this;
+    protected override void Register() => SingleInstance<Level_Model>.Set(this);
 
     protected override void OnEnabled()
     {
@@ -36,12 +37,12 @@ public sealed class Level_Model : LevelModelBase
         if (isCullingRemoved && Hub?.Mom_Camera is { } momCamera) momCamera.UseOcclusionCulling = false;
         if (Ball_Level) Enable_ball_throwing();
         if (Paperball_level) Enable_Paperball_throwing();
-        if (isSwimming_level && Swimming is not null) Swimming.Controller = AnimationControllers.Load("GoldRetreiverswimming");
+        if (isSwimming_level && Swimming is not null) Swimming.Controller = Host.Animations.Load("GoldRetreiverswimming");
     }
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        SingleInstance<Level_Model>.Release(this);
     }
 
     public override void Spawn_Player()

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -9,14 +10,11 @@ namespace Woofhold.Game.Gameplay;
 /// </summary>
 public sealed class Level_Model_Destruction : Script
 {
-    /// <summary>The environment of mode 4, added beside the gameplay scene.</summary>
-    public const int EnvironmentScene = 4;
-
     /// <summary>Seconds from the last task's last hit to the complete dialog.</summary>
     public const float CompleteDelay = 2f;
 
     /// <summary>The configuration of the active mode-4 level.</summary>
-    public static Level_Model_Destruction? instance;
+    public static Level_Model_Destruction? instance => SingleInstance<Level_Model_Destruction>.Get();
 
     public List<Task_Model> Tasks = new();
     public bool DogLevel;
@@ -36,18 +34,19 @@ public sealed class Level_Model_Destruction : Script
 
     private static Gameplay_Script_Handler? Hub => Gameplay_Script_Handler.gsh;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => SingleInstance<Level_Model_Destruction>.Set(this);
 
     protected override void OnEnabled()
     {
         ShowTaskObjectives();
         if (isJumpRequired) Jumping_buttons?.SetActive(true);
-        Scenes.LoadAdditive(EnvironmentScene);
+        // The world of mode 4, added beside the gameplay scene.
+        Scenes.LoadAdditive(GameScenes.Town);
     }
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        SingleInstance<Level_Model_Destruction>.Release(this);
     }
 
     public void Start_Level()

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -6,7 +7,7 @@ namespace Woofhold.Game.Gameplay;
 public sealed class Level_Model_Mode1 : LevelModelBase
 {
     /// <summary>The configuration of the active mode-1 level.</summary>
-    public static Level_Model_Mode1? instance;
+    public static Level_Model_Mode1? instance => SingleInstance<Level_Model_Mode1>.Get();
 
     public List<string> secObjective_mode1 = new();
     public bool isBasketlevel;
@@ -15,7 +16,7 @@ public sealed class Level_Model_Mode1 : LevelModelBase
     public bool isJumpRequired;
     public bool isCulling_removed;
 
-    protected override void Register() => instance = this;
+    protected override void Register() => SingleInstance<Level_Model_Mode1>.Set(this);
 
     protected override void OnEnabled()
     {
@@ -28,7 +29,7 @@ public sealed class Level_Model_Mode1 : LevelModelBase
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        SingleInstance<Level_Model_Mode1>.Release(this);
     }
 
     public void Enable_Jumpbuttons() => Dog_anim?.SetActive(true);
@@ -36,7 +37,7 @@ public sealed class Level_Model_Mode1 : LevelModelBase
     public void Basket_enable()
     {
         Hub?.Basket?.SetActive(true);
-        if (Basket_animator is not null) Basket_animator.Controller = AnimationControllers.Load("ThirdPersonAnimatorController_dummy");
+        if (Basket_animator is not null) Basket_animator.Controller = Host.Animations.Load("ThirdPersonAnimatorController_dummy");
     }
 
     public void ShowSecondaryObjective()

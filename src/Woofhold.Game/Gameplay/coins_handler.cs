@@ -1,5 +1,6 @@
 using System.Globalization;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -12,7 +13,7 @@ public sealed class coins_handler : Script
     public const int PickUpCoins = 100;
     public const int VideoCoins = 500;
 
-    public static coins_handler? instance;
+    public static coins_handler? instance => SingleInstance<coins_handler>.Get();
 
     public SceneObject? coins_Anim;
 
@@ -28,15 +29,15 @@ public sealed class coins_handler : Script
 
     protected override void OnCreated()
     {
-        if (instance is not null && instance != this && instance.IsAlive) SceneObject.Destroy(instance);
-        instance = this;
+        if (instance is { } older && older != this) SceneObject.Destroy(older);
+        SingleInstance<coins_handler>.Set(this);
     }
 
     protected override void OnEnabled() => Coins_addition();
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        SingleInstance<coins_handler>.Release(this);
     }
 
     /// <summary>Counts the shown balance up to the saved one.</summary>
@@ -55,7 +56,7 @@ public sealed class coins_handler : Script
         var text = CoinText;
         if (text is null) yield break;
         text.Value = "";
-        int balance = Prefs.GetInt(CoinBalance.Key);
+        int balance = Prefs.GetInt(PrefKeys.TotalCoins);
         long counter = CoinCountUp.FirstShown;
         while (true)
         {
@@ -71,8 +72,9 @@ public sealed class coins_handler : Script
     public void Coins_anim()
     {
         coins_Anim?.SetActive(true);
+        SoundManager_Script.instance?.PlaySound(GameSound.Coin);
         wait = 0.5f;
-        Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(Prefs.GetInt(CoinBalance.Key), PickUpCoins));
+        Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(Prefs.GetInt(PrefKeys.TotalCoins), PickUpCoins));
         Coins_addition();
     }
 
@@ -85,16 +87,18 @@ public sealed class coins_handler : Script
     /// <summary>Pays a watched video: doubles the balance when armed, else adds 500.</summary>
     public void RewardedVideoComplete()
     {
-        int balance = Prefs.GetInt(CoinBalance.Key);
+        int balance = Prefs.GetInt(PrefKeys.TotalCoins);
         if (is_2xCoins)
         {
-            Prefs.SetInt(CoinBalance.Key, CoinBalance.Doubled(balance));
+            Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(balance));
             is_2xCoins = false;
         }
         else
         {
-            Prefs.SetInt(CoinBalance.Key, CoinBalance.Add(balance, VideoCoins));
+            Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(balance, VideoCoins));
         }
+        Prefs.SaveIfDirty();
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         Coins_addition();
     }
 }

@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Bathing;
 
 namespace Woofhold.Game.Player;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Player;
 
@@ -14,7 +15,7 @@ public sealed class CameraManagerAnim : Script
     private const string PlayerTag = "Player";
 
     /// <summary>The rig of the loaded gameplay scene.</summary>
-    public static CameraManagerAnim? singelton;
+    public static CameraManagerAnim? singelton => SingleInstance<CameraManagerAnim>.Get();
 
     public bool holdCamera;
     public bool addDefualtAsNormal;
@@ -54,11 +55,11 @@ public sealed class CameraManagerAnim : Script
 
     private Camera? _camera;
 
-    protected override void OnCreated() => singelton = this;
+    protected override void OnCreated() => SingleInstance<CameraManagerAnim>.Set(this);
 
     protected override void OnDestroyed()
     {
-        if (singelton == this) singelton = null;
+        SingleInstance<CameraManagerAnim>.Release(this);
     }
 
     protected override void OnStart()
@@ -193,8 +194,9 @@ public sealed class CameraManagerAnim : Script
 
     private void LookUpdate(float dt)
     {
-        x = Input.GetAxis("Mouse X");
-        y = Input.GetAxis("Mouse Y");
+        // Through the look hook, so that a touch script can feed the rig from finger dragging.
+        x = Input.GetLookAxis("Mouse X");
+        y = Input.GetLookAxis("Mouse Y");
         float speed = isController ? turnSpeedController : turnSpeed;
         if (turnSmooth > 0f)
         {

@@ -4,7 +4,8 @@ using Woofhold.Engine;
 namespace Woofhold.Game.Player;
 
 /// <summary>
-/// Feeds the camera rig kit's look axes from touch dragging: with a finger on the screen, "Mouse X" and
+/// Feeds the cameras' look axes (the host input's <see cref="InputState.LookAxisSource"/>, which
+/// <see cref="CameraManagerAnim"/> reads) from touch dragging: with a finger on the screen, "Mouse X" and
 /// "Mouse Y" are the first touch's movement divided by <see cref="TouchSensitivity"/>; without one, the
 /// engine's own axes.
 /// </summary>
@@ -17,15 +18,15 @@ public sealed class TouchAxisInput : Script
     protected override void OnStart()
     {
         _provider = GetAxisValue;
-        CameraRigInput.GetAxis = _provider;
+        Input.LookAxisSource = _provider;
     }
 
     protected override void OnDestroyed()
     {
-        if (_provider is not null) CameraRigInput.Uninstall(_provider);
+        if (_provider is not null && Input.LookAxisSource == _provider) Input.LookAxisSource = null;
     }
 
-    /// <summary>The value of the axis called <paramref name="name"/> for the rig's cameras.</summary>
+    /// <summary>The value of the axis called <paramref name="name"/> for the cameras.</summary>
     public float GetAxisValue(string name)
     {
         if (Input.TouchCount == 0) return Input.GetAxis(name);

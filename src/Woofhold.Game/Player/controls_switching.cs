@@ -1,5 +1,6 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Player;
 
@@ -70,7 +71,7 @@ public sealed class controls_switching : Script
     private SceneObject? ChosenDog()
     {
         if (dog.Count == 0) return null;
-        int chosen = Prefs.GetInt("SelectedDog");
+        int chosen = Prefs.GetInt(PrefKeys.SelectedDog);
         if (chosen >= 0 && chosen < dog.Count) return dog[chosen];
         // A saved dog this level has no model for (an edited or older save): carry the first dog.
         Log.Warning($"No carried model for dog {chosen}; showing dog 0.");

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Player;
 
@@ -10,10 +11,10 @@ public sealed class walk_control : Script
     protected override void OnFrame()
     {
         if (anim is null) return;
-        bool walking = Prefs.GetInt("ispressing") == 1;
+        bool walking = Prefs.GetInt(PrefKeys.IsPressing) == 1;
         anim.SetBool("walking", walking);
         anim.SetBool("idle", !walking);
     }
 
-    public void Idle() => Prefs.SetInt("ispressing", 0);
+    public void Idle() => Prefs.SetInt(PrefKeys.IsPressing, 0);
 }

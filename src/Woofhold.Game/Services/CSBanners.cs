@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 
@@ -24,9 +25,7 @@ public sealed class CSBanners : ServiceScript
     public bool BigbannerBeingShown;
     public bool CurrentBannerTypeIsAdaptive;
 
-    private static CSBanners? _instance;
-
-    public static CSBanners? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: true);
+    public static CSBanners? Instance => SingleInstance<CSBanners>.Find(keepAcrossLoads: true);
 
     public void ShowBanner(AdSize adSize, AdPosition bannerPosition, bool overRideFirebaseSize)
     {

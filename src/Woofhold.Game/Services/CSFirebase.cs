@@ -11,8 +11,6 @@ namespace Woofhold.Game.Services;
 /// </summary>
 public sealed class CSFirebase
 {
-    private static readonly object InstanceGate = new();
-    private static CSFirebase? _instance;
     private readonly GameHost? _host;
     private readonly PlatformServices? _platform;
 
@@ -25,19 +23,9 @@ public sealed class CSFirebase
         _platform = host?.GetSystem<PlatformServices>();
     }
 
-    /// <summary>The one object of the running host, made on first use.</summary>
-    public static CSFirebase Instance
-    {
-        get
-        {
-            lock (InstanceGate)
-            {
-                var host = GameHost.Current;
-                if (_instance is null || (host is not null && _instance._host != host)) _instance = new CSFirebase(host);
-                return _instance;
-            }
-        }
-    }
+    /// <summary>The one object of the running host, made on first use (without a host, an idle one that reaches no service).</summary>
+    public static CSFirebase Instance =>
+        GameHost.Current is { } host ? host.State.GetOrAdd(() => new CSFirebase(host)) : new CSFirebase(null);
 
     public bool canUseFirebase() => _FirebaseOkToUse;
 
@@ -124,7 +112,14 @@ public sealed class CSFirebase
     {
         var remote = _platform!.RemoteConfig;
         bool Bool(string key) => remote.GetValue(key).BooleanValue;
-        long Long(string key) => remote.GetValue(key).LongValue;
+        // A remote number outside its sensible range keeps the value in use, with one line saying so.
+        long Long(string key, long max, long current)
+        {
+            var value = remote.GetValue(key);
+            if (value.TryGetWhole(0, max, out long whole)) return whole;
+            _host?.Log.Warning($"Remote value {key} = '{value.StringValue}' is not a whole number from 0 to {max}; {current} is kept.");
+            return current;
+        }
         var f = t.Facade;
         f.EnableLogs = Bool("SDKEnableLogs");
         f.EnableTestMode = Bool("SDKTestMode");
@@ -132,11 +127,11 @@ public sealed class CSFirebase
         f.EnableOpenAds = Bool("SDKEnableOpenAds");
         if (t.OpenAds is not null) t.OpenAds.ShowMultipleOpenAds = Bool("SDKMultipleOpenAds");
         f.EnableQualityControl = Bool("SDKEnableQualityControl");
-        f.adTimerInter = unchecked((int)Long("SDK_adTimerInter"));
+        f.adTimerInter = (int)Long("SDK_adTimerInter", 3600, f.adTimerInter);
         if (t.Banners is not null) t.Banners.isBannerAdaptive = Bool("SDKisBannerAdaptive");
         f.enableFirebaseLogs = Bool("SDKEnableFirebaseLogs");
-        if (t.OpenAds is not null) t.OpenAds.maxWaitToShowOpenAd = Long("SDKmaxWaitToShowOpenAd");
-        f.UserReviewLevelNo = unchecked((int)Long("UserReviewLevelNo"));
+        if (t.OpenAds is not null) t.OpenAds.maxWaitToShowOpenAd = Long("SDKmaxWaitToShowOpenAd", 60, (long)t.OpenAds.maxWaitToShowOpenAd);
+        f.UserReviewLevelNo = (int)Long("UserReviewLevelNo", 10_000, f.UserReviewLevelNo);
         if (t.Review is not null) t.Review.EnableInAppReview = Bool("SDKEnableInAppReview");
 
         log("FirebaseFetchData:Complete: EnableLogs:" + f.EnableLogs + " TestMode:" + f.EnableTestMode + " MoreBanner: " + f.DoubleBannerAds

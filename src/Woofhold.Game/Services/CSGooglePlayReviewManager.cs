@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 
@@ -12,9 +13,7 @@ public sealed class CSGooglePlayReviewManager : ServiceScript
     public ReviewClient? _reviewManager;
     public bool EnableInAppReview;
 
-    private static CSGooglePlayReviewManager? _instance;
-
-    public static CSGooglePlayReviewManager? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: true);
+    public static CSGooglePlayReviewManager? Instance => SingleInstance<CSGooglePlayReviewManager>.Find(keepAcrossLoads: true);
 
     /// <summary>Prepares the review flow.</summary>
     public void loadData()

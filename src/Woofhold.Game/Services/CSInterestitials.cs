@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 
@@ -6,16 +7,14 @@ namespace Woofhold.Game.Services;
 /// Keeps one interstitial loaded and shows it at menu and level transitions, subject to the facade's
 /// time gate. The caller's closed callback runs from the per-frame step, on the main thread.
 /// </summary>
-public sealed class CSInterestitials : ServiceScript
+public sealed class CSInterestitials : FullScreenAdController<InterstitialAd>
 {
     public InterstitialAd? interstitial;
     public AdRequest? Interrequest;
     public Action? InterAdClosedCallBack;
     public volatile bool CallInterAdClosedEvent;
 
-    private static CSInterestitials? _instance;
-
-    public static CSInterestitials? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: false);
+    public static CSInterestitials? Instance => SingleInstance<CSInterestitials>.Find(keepAcrossLoads: false);
 
     public void loadInterestitials()
     {
@@ -26,65 +25,42 @@ public sealed class CSInterestitials : ServiceScript
 
     private void OnLoaded(InterstitialAd? ad, AdError? error)
     {
-        if (error is not null)
+        interstitial = TakeLoaded(ad, error, failed =>
         {
-            log("InterHandleFailedToReceiveAd event received with message: " + error.Message);
-            interstitial = null;
-            return;
-        }
-        if (ad is null)
-        {
+            if (failed is not null)
+            {
+                log("InterHandleFailedToReceiveAd event received with message: " + failed.Message);
+                return;
+            }
             log("InterHandleFailedToReceiveAd event received");
             log("Interestitial is Null");
-            interstitial = null;
-            return;
-        }
-        interstitial = ad;
-        log("InterHandleAdLoaded event received");
-        ad.Opened += HandleOnAdOpened;
-        ad.Closed += HandleOnAdClosed;
-        ad.ImpressionRecorded += HandleOnAdRecorded;
-        ad.Clicked += HandleOnAdClicked;
-        ad.FailedToShow += HandleOnAdFailedToShow;
-        ad.Paid += HandleOnAdPaid;
+        });
+        if (interstitial is not null) log("InterHandleAdLoaded event received");
     }
 
-    private void HandleOnAdOpened()
-    {
-        log("InterHandleAdOpening event received");
-        var facade = Facade;
-        if (facade is not null)
-        {
-            facade.lastAdShownTime = UtcNow;
-            facade.AdShowingAtTheMoment = true;
-        }
-        logEvent("InterestitialShown");
-    }
+    protected override string OpenedLine => "InterHandleAdOpening event received";
 
-    private void HandleOnAdClosed()
+    protected override string ShownEvent => "InterestitialShown";
+
+    protected override string ClosedLine => "InterHandleAdClosed event received";
+
+    protected override string ClickedLine => "InterHandleAdClicked event received";
+
+    protected override string ClickedEvent => "InterestitialClicked";
+
+    protected override string ImpressionLine => "InterHandleAdRecorded event received";
+
+    protected override string Day0ImpressionEvent => "D0_Inter_Imp";
+
+    protected override string FailedToShowLine(AdError error) => "InterHandleAdFailedToShowAd event received with error: " + error.Message;
+
+    protected override string PaidLine(AdValue value) => PaidLog.Line("InterHandleAdOnAdPaid event received", value);
+
+    protected override void LoadNext() => loadInterestitials();
+
+    protected override void AfterClosed()
     {
-        log("InterHandleAdClosed event received");
-        var facade = Facade;
-        if (facade is not null) facade.lastAdShownTime = UtcNow;
-        loadInterestitials();
-        if (facade is not null) facade.AdShowingAtTheMoment = false;
         if (InterAdClosedCallBack is not null) CallInterAdClosedEvent = true;
-    }
-
-    private void HandleOnAdRecorded() => log("InterHandleAdRecorded event received");
-
-    private void HandleOnAdClicked()
-    {
-        log("InterHandleAdClicked event received");
-        logEvent("InterestitialClicked");
-    }
-
-    private void HandleOnAdFailedToShow(AdError error) => log("InterHandleAdFailedToShowAd event received with error: " + error.Message);
-
-    private void HandleOnAdPaid(AdValue value)
-    {
-        log(PaidLog.Line("InterHandleAdOnAdPaid event received", value));
-        if (Facade?.isDay0 == true) logEvent("D0_Inter_Imp");
     }
 
     /// <summary>Shows the interstitial if the network is ready, the time gate is open and one is loaded; true when shown.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 
@@ -36,10 +37,9 @@ public sealed class CSOpenAds : ServiceScript
 
     private const double BackdropDelaySeconds = 0.2;
 
-    private static CSOpenAds? _instance;
     [NotCopied] private double _waitStartedAt = -1;
 
-    public static CSOpenAds? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: false);
+    public static CSOpenAds? Instance => SingleInstance<CSOpenAds>.Find(keepAcrossLoads: false);
 
     protected override void OnCreated()
     {

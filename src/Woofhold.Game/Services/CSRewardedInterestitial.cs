@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 
@@ -6,7 +7,7 @@ namespace Woofhold.Game.Services;
 /// Keeps one rewarded interstitial loaded and shows it when the countdown panel runs out. The outcome
 /// callbacks run on the main thread on a frame after the ad closed.
 /// </summary>
-public sealed class CSRewardedInterestitial : ServiceScript
+public sealed class CSRewardedInterestitial : FullScreenAdController<RewardedInterstitialAd>
 {
     public Action? rewardedInterNotCompletedCallBack;
     public Action? rewardedInterCompletedCallBack;
@@ -17,9 +18,7 @@ public sealed class CSRewardedInterestitial : ServiceScript
     public AdRequest? RewardedInterRequest;
     public volatile bool AdFailedtoShow;
 
-    private static CSRewardedInterestitial? _instance;
-
-    public static CSRewardedInterestitial? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: false);
+    public static CSRewardedInterestitial? Instance => SingleInstance<CSRewardedInterestitial>.Find(keepAcrossLoads: false);
 
     public void loadRewardedInterestitial()
     {
@@ -27,53 +26,33 @@ public sealed class CSRewardedInterestitial : ServiceScript
         Platform.Ads.LoadRewardedInterstitial(Facade?.RewardedInterestitial_Id ?? "", RewardedInterRequest, OnLoaded);
     }
 
+    // A failed load keeps the ad loaded before, as the network may still show it.
     private void OnLoaded(RewardedInterstitialAd? ad, AdError? error)
     {
-        if (error is not null)
+        var loaded = TakeLoaded(ad, error, failed =>
         {
-            log("Error in Loading adLoadCallback: " + error.Message);
-            return;
-        }
-        if (ad is null) return;
-        rewardedInterstitialAd = ad;
-        ad.FailedToShow += HandleFailedToPresent;
-        ad.Opened += HandlePresented;
-        ad.Closed += HandleDismissed;
-        ad.Paid += HandlePaid;
-        ad.Clicked += HandleClicked;
+            if (failed is not null) log("Error in Loading adLoadCallback: " + failed.Message);
+        });
+        if (loaded is not null) rewardedInterstitialAd = loaded;
     }
 
-    private void HandleFailedToPresent(AdError error) => log("Rewarded interstitial ad has failed to present. " + error.Message);
+    protected override string OpenedLine => "Rewarded interstitial ad has presented.";
 
-    private void HandlePresented()
-    {
-        log("Rewarded interstitial ad has presented.");
-        var facade = Facade;
-        if (facade is not null)
-        {
-            facade.lastAdShownTime = UtcNow;
-            facade.AdShowingAtTheMoment = true;
-        }
-        logEvent("RewardedInterShown");
-    }
+    protected override string ShownEvent => "RewardedInterShown";
 
-    private void HandleDismissed()
-    {
-        log("Rewarded interstitial ad has dismissed presentation.");
-        var facade = Facade;
-        if (facade is not null) facade.lastAdShownTime = UtcNow;
-        loadRewardedInterestitial();
-        rewardedInterAdClosed = true;
-        if (facade is not null) facade.AdShowingAtTheMoment = false;
-    }
+    protected override string ClosedLine => "Rewarded interstitial ad has dismissed presentation.";
 
-    private void HandlePaid(AdValue value)
-    {
-        log("Rewarded interstitial ad has received a paid event.");
-        if (Facade?.isDay0 == true) logEvent("D0_RewardInter_Imp");
-    }
+    protected override string ClickedEvent => "RewardedInterClicked";
 
-    private static void HandleClicked() => logEvent("RewardedInterClicked");
+    protected override string Day0ImpressionEvent => "D0_RewardInter_Imp";
+
+    protected override string FailedToShowLine(AdError error) => "Rewarded interstitial ad has failed to present. " + error.Message;
+
+    protected override string PaidLine(AdValue value) => "Rewarded interstitial ad has received a paid event.";
+
+    protected override void LoadNext() => loadRewardedInterestitial();
+
+    protected override void AfterClosed() => rewardedInterAdClosed = true;
 
     public bool isRewardedIntertitialAvailable() => rewardedInterstitialAd is { } ad && ad.CanShowAd();
 

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 
@@ -6,7 +7,7 @@ namespace Woofhold.Game.Services;
 /// Keeps one rewarded video loaded and shows it when the player asks for a reward. The completion
 /// callback runs on the main thread on a frame after the video closed, and only if it was watched to the end.
 /// </summary>
-public sealed class CSRewardedVideo : ServiceScript
+public sealed class CSRewardedVideo : FullScreenAdController<RewardedAd>
 {
     public string currentRewardVideoAdID = "";
     public RewardedAd? rewardedVideoAd;
@@ -17,9 +18,7 @@ public sealed class CSRewardedVideo : ServiceScript
     public volatile bool rewardedVideoAdClosed;
     public volatile bool rewardedVideoAdHasFailed;
 
-    private static CSRewardedVideo? _instance;
-
-    public static CSRewardedVideo? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: false);
+    public static CSRewardedVideo? Instance => SingleInstance<CSRewardedVideo>.Find(keepAcrossLoads: false);
 
     public void loadRewardedVideoAds()
     {
@@ -31,67 +30,41 @@ public sealed class CSRewardedVideo : ServiceScript
 
     private void OnLoaded(RewardedAd? ad, AdError? error)
     {
-        if (error is not null)
+        rewardedVideoAd = TakeLoaded(ad, error, failed =>
         {
-            log("HandleRewardedAdFailedToLoad event received with message: " + error.Message);
-            logEvent("SDK_RewardedVideoFailedtoLoad");
-            rewardedVideoAd = null;
-            return;
-        }
-        if (ad is null)
-        {
+            if (failed is not null)
+            {
+                log("HandleRewardedAdFailedToLoad event received with message: " + failed.Message);
+                logEvent("SDK_RewardedVideoFailedtoLoad");
+                return;
+            }
             log("HandleRewardedAdFailedToLoad event received");
             logEvent("SDK_RewardedVideoFailedtoLoad_Reward_Is_Null");
-            rewardedVideoAd = null;
-            return;
-        }
-        rewardedVideoAd = ad;
-        log("HandleRewardedVideoAdLoaded event received");
-        ad.Opened += HandleRewardedAdOpening;
-        ad.Closed += HandleRewardedAdClosed;
-        ad.ImpressionRecorded += HandleImpression;
-        ad.Clicked += HandleClicked;
-        ad.FailedToShow += HandleFailedToShow;
-        ad.Paid += HandlePaid;
+        });
+        if (rewardedVideoAd is not null) log("HandleRewardedVideoAdLoaded event received");
     }
 
-    private void HandleRewardedAdOpening()
-    {
-        log("HandleRewardedAdOpening event received");
-        var facade = Facade;
-        if (facade is not null)
-        {
-            facade.lastAdShownTime = UtcNow;
-            facade.AdShowingAtTheMoment = true;
-        }
-        logEvent("RewardedVideoShown");
-    }
+    protected override string OpenedLine => "HandleRewardedAdOpening event received";
 
-    private void HandleRewardedAdClosed()
-    {
-        log("HandleRewardedVideoAdClosed event received");
-        var facade = Facade;
-        if (facade is not null) facade.lastAdShownTime = UtcNow;
-        loadRewardedVideoAds();
-        rewardedVideoAdClosed = true;
-        if (facade is not null) facade.AdShowingAtTheMoment = false;
-    }
+    protected override string ShownEvent => "RewardedVideoShown";
 
-    private void HandleImpression() => log("HandleRewardedVideoAdImpressionRecorded event received");
+    protected override string ClosedLine => "HandleRewardedVideoAdClosed event received";
 
-    private void HandleClicked()
-    {
-        log("HandleRewardedVideoAdClicked event received");
-        logEvent("RewardedVideoClicked");
-    }
+    protected override string ClickedLine => "HandleRewardedVideoAdClicked event received";
 
-    private void HandleFailedToShow(AdError error) => log("HandleRewardedAdFailedToShow event received with message: " + error.Message);
+    protected override string ClickedEvent => "RewardedVideoClicked";
 
-    private void HandlePaid(AdValue value)
-    {
-        log(PaidLog.Line("HandleRewardedAdPaid event received", value));
-        if (Facade?.isDay0 == true) logEvent("D0_Rewarded_Imp");
-    }
+    protected override string ImpressionLine => "HandleRewardedVideoAdImpressionRecorded event received";
+
+    protected override string Day0ImpressionEvent => "D0_Rewarded_Imp";
+
+    protected override string FailedToShowLine(AdError error) => "HandleRewardedAdFailedToShow event received with message: " + error.Message;
+
+    protected override string PaidLine(AdValue value) => PaidLog.Line("HandleRewardedAdPaid event received", value);
+
+    protected override void LoadNext() => loadRewardedVideoAds();
+
+    protected override void AfterClosed() => rewardedVideoAdClosed = true;
 
     public bool isRewardedVideoAdAvailable() => rewardedVideoAd is { } ad && ad.CanShowAd();
 

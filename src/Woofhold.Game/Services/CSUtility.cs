@@ -1,5 +1,6 @@
 using System.Globalization;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Services;
 
@@ -48,14 +49,11 @@ public sealed partial class CSUtility : Script
     public volatile bool flg_openGoogleReviewDialog;
 
     private const string LogPrefix = "CustomUtilitiesSettings: ";
-    private const string FirstLaunchDateKey = "FirstLaunchDate";
-    private const string UserHasReviewedKey = "userhasreviewed";
 
-    private static CSUtility? _instance;
     [NotCopied] private PlatformServices? _platform;
 
     /// <summary>The one facade: the stored one, else the loaded one, which is then kept across scene loads.</summary>
-    public static CSUtility? Instance => SingleInstance.Resolve(ref _instance, keepAcrossLoads: true);
+    public static CSUtility? Instance => SingleInstance<CSUtility>.Find(keepAcrossLoads: true);
 
     internal PlatformServices Platform => _platform ??= Host.GetSystem<PlatformServices>();
 
@@ -210,9 +208,9 @@ public sealed partial class CSUtility : Script
         RateUsDialog?.SetActive(true);
     }
 
-    public void setUserReviewValue(int value) => Prefs.SetInt(UserHasReviewedKey, value);
+    public void setUserReviewValue(int value) => Prefs.SetInt(PrefKeys.UserHasReviewed, value);
 
-    private int getUserReviewValue() => Prefs.GetInt(UserHasReviewedKey, 0);
+    private int getUserReviewValue() => Prefs.GetInt(PrefKeys.UserHasReviewed, 0);
 
     public void openReviewDialogByGoogle() => flg_openGoogleReviewDialog = true;
 
@@ -232,11 +230,11 @@ public sealed partial class CSUtility : Script
     /// <summary>Decides whether today (local date) is the first day the game ran on this device.</summary>
     public void checkfortheDay()
     {
-        string stored = Prefs.GetString(FirstLaunchDateKey, "");
+        string stored = Prefs.GetString(PrefKeys.FirstLaunchDate, "");
         string today = Platform.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         if (stored.Length == 0)
         {
-            Prefs.SetString(FirstLaunchDateKey, today);
+            Prefs.SetString(PrefKeys.FirstLaunchDate, today);
             Prefs.Save();
             isDay0 = true;
             log("Today is D0");

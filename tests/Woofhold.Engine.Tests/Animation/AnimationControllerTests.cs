@@ -125,12 +125,12 @@ public sealed class AnimationControllerTests : IDisposable
     [Fact]
     public void Controllers_load_by_name_once_registered_and_unknown_names_give_none()
     {
-        AnimationControllers.Register("TestPup", Pup);
+        _host.Animations.Register("TestPup", Pup);
 
-        var first = AnimationControllers.Load("TestPup");
+        var first = _host.Animations.Load("TestPup");
         Assert.NotNull(first);
-        Assert.Same(first, AnimationControllers.Load("TestPup"));
-        Assert.Null(AnimationControllers.Load("NoSuchController"));
+        Assert.Same(first, _host.Animations.Load("TestPup"));
+        Assert.Null(_host.Animations.Load("NoSuchController"));
         Assert.Contains(_host.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("NoSuchController"));
     }
 

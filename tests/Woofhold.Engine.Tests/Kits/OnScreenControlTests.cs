@@ -64,17 +64,19 @@ public sealed class OnScreenControlTests : IDisposable
     }
 
     [Fact]
-    public void The_rig_input_hook_can_be_replaced_and_given_back()
+    public void The_look_axis_hook_belongs_to_its_host_and_falls_back_to_the_host_axes()
     {
-        Func<string, float> provider = name => name == "Mouse X" ? 3f : 0f;
-        CameraRigInput.GetAxis = provider;
-        Assert.Equal(3f, CameraRigInput.GetAxis("Mouse X"));
-        CameraRigInput.Uninstall(_ => 1f);
-        Assert.Equal(3f, CameraRigInput.GetAxis("Mouse X"));
-        CameraRigInput.Uninstall(provider);
+        using var other = new HeadlessHost();
+        _host.Input.LookAxisSource = name => name == "Mouse X" ? 3f : 0f;
+        other.SetAxis("Mouse X", 0.5f);
+        other.Step();
+        Assert.Equal(3f, _host.Input.GetLookAxis("Mouse X"));
+        Assert.Equal(0.5f, other.Input.GetLookAxis("Mouse X"));
+
+        _host.Input.LookAxisSource = null;
         _host.SetAxis("Mouse X", 0.25f);
         _host.Step();
-        Assert.Equal(0.25f, CameraRigInput.GetAxis("Mouse X"));
+        Assert.Equal(0.25f, _host.Input.GetLookAxis("Mouse X"));
     }
 
     private sealed class Watcher : Script

@@ -1,21 +1,26 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Props;
-using Woofhold.Game.Content.Town;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class EnvironmentSceneTests
 {
     /// <summary>What a frame on software GL affords at 1280×720 (the whole scene, so any view is within it).</summary>
     private const int TriangleBudget = 60_000;
 
+    public static TheoryData<int, string> Worlds => new()
+    {
+        { GameScenes.Environment.Number, GameScenes.Environment.Name },
+        { GameScenes.Town.Number, GameScenes.Town.Name },
+    };
+
+    public static TheoryData<int> WorldNumbers => new() { GameScenes.Environment.Number, GameScenes.Town.Number };
+
     [Theory]
-    [InlineData(EnvironmentSceneBuilder.Index, EnvironmentSceneBuilder.Name)]
-    [InlineData(TownSceneBuilder.Index, TownSceneBuilder.Name)]
+    [MemberData(nameof(Worlds))]
     public void Loads_in_the_background_with_one_sun_a_sky_and_no_camera(int index, string name)
     {
         using var probe = new SceneProbe(index);
@@ -31,8 +36,7 @@ public sealed class EnvironmentSceneTests
     }
 
     [Theory]
-    [InlineData(EnvironmentSceneBuilder.Index)]
-    [InlineData(TownSceneBuilder.Index)]
+    [MemberData(nameof(WorldNumbers))]
     public void Stays_within_the_triangle_budget(int index)
     {
         using var probe = new SceneProbe(index);
@@ -42,7 +46,7 @@ public sealed class EnvironmentSceneTests
     [Fact]
     public void Every_anchor_stands_on_the_ground_clear_of_walls_and_furniture()
     {
-        using var probe = new SceneProbe(EnvironmentSceneBuilder.Index);
+        using var probe = new SceneProbe(GameScenes.Environment.Number);
         var faults = new List<string>();
         foreach (var anchor in EnvironmentAnchors.All)
         {
@@ -57,7 +61,7 @@ public sealed class EnvironmentSceneTests
     [Fact]
     public void The_rooms_and_the_yard_can_be_walked_to_from_the_gate()
     {
-        using var probe = new SceneProbe(EnvironmentSceneBuilder.Index);
+        using var probe = new SceneProbe(GameScenes.Environment.Number);
         const float step = 0.25f;
         var reached = probe.WalkableFrom(EnvironmentAnchors.Gate.Position, new Vector2(-19, -8), new Vector2(19, 27), step);
         var plot = EnvironmentAnchors.All.Where(a => a.Position.Z > -8 && MathF.Abs(a.Position.X) < 18).ToList();
@@ -70,7 +74,7 @@ public sealed class EnvironmentSceneTests
     [Fact]
     public void The_street_shops_and_park_are_one_walkable_town()
     {
-        using var probe = new SceneProbe(EnvironmentSceneBuilder.Index);
+        using var probe = new SceneProbe(GameScenes.Environment.Number);
         const float step = 0.5f;
         var reached = probe.WalkableFrom(EnvironmentAnchors.StreetStart.Position, new Vector2(-72, -72), new Vector2(72, 40), step);
         Assert.Empty(EnvironmentAnchors.All.Where(a => !Near(reached, a.Position, step)).Select(a => a.Name));
@@ -81,7 +85,7 @@ public sealed class EnvironmentSceneTests
     [Fact]
     public void The_roof_lifts_off_only_while_the_camera_is_inside_the_house()
     {
-        using var probe = new SceneProbe(EnvironmentSceneBuilder.Index);
+        using var probe = new SceneProbe(GameScenes.Environment.Number);
         var house = probe.Scene.FindAnywhere("House")!;
         var roof = house.Transform.Find(HouseProp.RoofName)!.Owner;
         var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
@@ -103,7 +107,7 @@ public sealed class EnvironmentSceneTests
     [Fact]
     public void Traffic_waits_switched_off_then_drives_round_the_ring_on_the_road()
     {
-        using var probe = new SceneProbe(EnvironmentSceneBuilder.Index);
+        using var probe = new SceneProbe(GameScenes.Environment.Number);
         var owner = new SceneObject("Traffic");
         owner.SetActive(false);
         var root = TrafficBuilder.Build(owner.Transform);

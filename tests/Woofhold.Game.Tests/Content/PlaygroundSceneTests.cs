@@ -1,12 +1,11 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Playground;
 using Woofhold.Game.Player;
+using Woofhold.Game.Playground;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class PlaygroundSceneTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -14,7 +13,7 @@ public sealed class PlaygroundSceneTests : IDisposable
 
     public PlaygroundSceneTests()
     {
-        WoofholdGame.Install(_host, new LaunchOptions { StartScene = PlaygroundScene.Name });
+        WoofholdGame.Install(_host, new LaunchOptions { StartScene = GameScenes.Playground.Name });
         _host.Step(3, Frame);
     }
 
@@ -25,7 +24,7 @@ public sealed class PlaygroundSceneTests : IDisposable
     [Fact]
     public void The_playground_loads_with_the_dog_as_player_and_the_follow_camera_behind_it()
     {
-        Assert.Equal(PlaygroundScene.Name, _host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.Playground.Name, _host.Scenes.ActiveScene.Name);
         var dog = Find("Dog");
         Assert.Same(dog, _host.Scenes.FindWithTag("Player"));
         Assert.Same(dog.Transform, CameraManagerAnim.singelton!.target);

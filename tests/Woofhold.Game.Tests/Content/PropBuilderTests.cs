@@ -5,7 +5,6 @@ using Woofhold.Game.Content.Props;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class PropBuilderTests
 {
     [Theory]

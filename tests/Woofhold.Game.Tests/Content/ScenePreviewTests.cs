@@ -1,10 +1,11 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Preview;
+using Woofhold.Game.Preview;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class ScenePreviewTests
 {
     [Theory]
@@ -15,14 +16,14 @@ public sealed class ScenePreviewTests
     public void Starting_in_the_environment_shows_it_from_a_preview_camera_with_traffic(string? asked, string shown)
     {
         using var host = new HeadlessHost();
-        WoofholdGame.Install(host, new LaunchOptions { StartScene = EnvironmentSceneBuilder.Name, PreviewView = asked });
+        WoofholdGame.Install(host, new LaunchOptions { StartScene = GameScenes.Environment.Name, PreviewView = asked });
         host.Step(3);
         var camera = host.GetSystem<RenderWorld>().MainCamera;
         Assert.NotNull(camera);
         var preview = camera!.Owner.GetComponent<PreviewCamera>()!;
         Assert.Equal(shown, preview.Views[preview.Current].Name);
         Assert.Equal(PreviewViews.Find(shown)!.Eye, camera.Transform.Position);
-        Assert.All(preview.Views, v => Assert.Equal(EnvironmentSceneBuilder.Name, v.Scene));
+        Assert.All(preview.Views, v => Assert.Equal(GameScenes.Environment.Name, v.Scene));
         Assert.NotNull(host.Scenes.FindObject(TrafficBuilder.Name));
         Assert.Equal(asked is "market" or "nowhere", host.Log.Lines.Any(l => l.Text.Contains($"has no view '{asked}'", StringComparison.Ordinal)));
     }
@@ -31,7 +32,7 @@ public sealed class ScenePreviewTests
     public void Tab_steps_to_the_next_view_of_the_scene()
     {
         using var host = new HeadlessHost();
-        WoofholdGame.Install(host, new LaunchOptions { StartScene = EnvironmentSceneBuilder.Name, PreviewView = "overview" });
+        WoofholdGame.Install(host, new LaunchOptions { StartScene = GameScenes.Environment.Name, PreviewView = "overview" });
         host.Step(3);
         var preview = host.GetSystem<RenderWorld>().MainCamera!.Owner.GetComponent<PreviewCamera>()!;
         host.Tap(Key.Tab);

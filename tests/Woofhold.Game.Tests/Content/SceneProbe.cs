@@ -1,6 +1,5 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Props;
 
 namespace Woofhold.Game.Tests.Content;
@@ -14,7 +13,7 @@ internal sealed class SceneProbe : IDisposable
     public SceneProbe(int sceneIndex)
     {
         Host = new HeadlessHost();
-        SceneCatalog.RegisterAll(Host);
+        WoofholdGame.Install(Host);
         var load = Host.Scenes.LoadAdditive(sceneIndex);
         if (!Host.StepUntil(() => load.IsDone, maxFrames: 60)) throw new InvalidOperationException($"Scene {sceneIndex} did not finish loading.");
         Scene = load.Scene!;

@@ -1,18 +1,17 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Showcase;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Showcase;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class ShowcaseSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
     public ShowcaseSceneTests()
     {
-        WoofholdGame.Install(_host, new LaunchOptions { StartScene = ShowcaseScene.Name });
+        WoofholdGame.Install(_host, new LaunchOptions { StartScene = GameScenes.Showcase.Name });
         _host.Step(2);
     }
 
@@ -29,7 +28,7 @@ public sealed class ShowcaseSceneTests : IDisposable
     [Fact]
     public void The_showcase_has_a_main_camera_a_sun_and_a_listener()
     {
-        Assert.Equal(ShowcaseScene.Name, _host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.Showcase.Name, _host.Scenes.ActiveScene.Name);
         var world = _host.GetSystem<RenderWorld>();
         Assert.NotNull(world.MainCamera);
         Assert.NotNull(world.Sun);

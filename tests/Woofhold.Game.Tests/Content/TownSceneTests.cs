@@ -1,10 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Town;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Content;
 
-[Collection("Scenes")]
 public sealed class TownSceneTests
 {
     // The most of each kind one level of Mischief Town asks for.
@@ -19,7 +19,7 @@ public sealed class TownSceneTests
     [InlineData(BreakableKind.Plant, 6)]
     public void Each_group_holds_enough_solid_props_whose_first_child_is_the_model(BreakableKind kind, int needed)
     {
-        using var probe = new SceneProbe(TownSceneBuilder.Index);
+        using var probe = new SceneProbe(GameScenes.Town.Number);
         var group = probe.Scene.FindAnywhere(BreakableSet.GroupName(kind))!;
         Assert.Equal(BreakableSet.RootName, group.Transform.Parent!.Owner.Name);
         Assert.InRange(group.Transform.ChildCount, needed, needed * 3);
@@ -37,7 +37,7 @@ public sealed class TownSceneTests
     [Fact]
     public void The_dog_can_reach_every_prop_and_every_place_from_its_start()
     {
-        using var probe = new SceneProbe(TownSceneBuilder.Index);
+        using var probe = new SceneProbe(GameScenes.Town.Number);
         const float step = 0.5f;
         var reached = probe.WalkableFrom(TownAnchors.DogStart.Position, new Vector2(-62, -62), new Vector2(62, -8), step);
         var faults = new List<string>();

@@ -3,11 +3,11 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Level 12 played by the mother: the cash machine, the shop's sliding doors, the pen button and the new friend.</summary>
-[Collection("Scenes")]
 public sealed class AdoptionDayTests
 {
     [Fact]

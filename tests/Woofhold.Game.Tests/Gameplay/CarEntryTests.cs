@@ -1,10 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class CarEntryTests
 {
     [Theory]

@@ -1,11 +1,11 @@
 using Woofhold.Engine;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The story cutscenes on their timetables, in the real gameplay scene.</summary>
-[Collection("Scenes")]
 public sealed class CutsceneTests
 {
     [Fact]
@@ -45,7 +45,7 @@ public sealed class CutsceneTests
         var visited = s.PlayThrough();
         Assert.Contains("VetDoor", visited);
         var patient = s.Level.Transform.Find("PuppyOnTable")!.Owner;
-        var scratches = patient.GetComponentInChildren<Woofhold.Game.Minigames.showScratches>(includeInactive: true)!;
+        var scratches = patient.GetComponentInChildren<Woofhold.Game.Minigames.Bathing.showScratches>(includeInactive: true)!;
         Assert.True(patient.ActiveSelf);
         Assert.False(scratches.Scratches!.ActiveSelf);
         Assert.True(scratches.bandage!.ActiveSelf);

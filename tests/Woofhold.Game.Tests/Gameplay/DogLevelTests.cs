@@ -4,11 +4,11 @@ using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The dog's levels of modes 2 and 3, played with the stick, the jump key and the on-screen buttons.</summary>
-[Collection("Scenes")]
 public sealed class DogLevelTests
 {
     private static GameplaySession Play(int mode, int level)
@@ -163,7 +163,7 @@ public sealed class DogLevelTests
     public void The_dog_sniffs_out_each_dig_spot_digs_it_up_and_the_treasure_ends_the_level(int mode, int spots)
     {
         using var session = Play(mode, 5);
-        var digs = session.Level.GetComponentsInChildren<Woofhold.Game.Minigames.Digging>(includeInactive: true).OrderBy(d => d.Owner.Transform.Parent!.Owner.Name).ToList();
+        var digs = session.Level.GetComponentsInChildren<Woofhold.Game.Minigames.Tools.Digging>(includeInactive: true).OrderBy(d => d.Owner.Transform.Parent!.Owner.Name).ToList();
         Assert.Equal(spots, digs.Count);
         foreach (var dig in digs)
         {

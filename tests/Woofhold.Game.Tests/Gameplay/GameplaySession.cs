@@ -1,14 +1,13 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>
-/// A headless run of the real gameplay scene for one mode and level, with the game's single
-/// instances reset first so that each test starts like a fresh program.
+/// A headless run of the real gameplay scene for one mode and level, in a host of its own, so that
+/// each test starts like a fresh program.
 /// </summary>
 internal sealed class GameplaySession : IDisposable
 {
@@ -20,31 +19,15 @@ internal sealed class GameplaySession : IDisposable
 
     public PreferenceStore Prefs => Host.Prefs;
 
-    public static void ResetStatics()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        Gameplay_Script_Handler.onObjectiveAccepted = null;
-        Level_Model_Mode1.instance = null;
-        Level_Model.instance = null;
-        Level_Model_Destruction.instance = null;
-        coins_handler.instance = null;
-        Woofhold.Game.Minigames.BathingMechanism.instance = null;
-        Woofhold.Game.Minigames.BathingMechanism.ResetListeners();
-        Health_Handler.instance = null;
-        EventManager.onObjectiveInitialized = null;
-        GameConstants.Reset();
-    }
-
     /// <summary>Loads the gameplay scene as the menu would after choosing <paramref name="mode"/> and <paramref name="level"/>.</summary>
     public static GameplaySession Start(int mode, int level, int? memoryMb = null, Action<PreferenceStore>? prefs = null)
     {
-        ResetStatics();
         var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false, DeviceMemoryMb = memoryMb });
-        SceneCatalog.RegisterAll(host);
+        WoofholdGame.Install(host);
         GameConstants.CurrentModeID = mode;
         host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
         prefs?.Invoke(host.Prefs);
-        host.Scenes.Load(GameplaySceneBuilder.SceneNumber);
+        host.Scenes.Load(GameScenes.Gameplay.Number);
         host.Step();
         return new GameplaySession(host);
     }
@@ -134,11 +117,20 @@ internal sealed class GameplaySession : IDisposable
             }
             visited.Add(place.Name);
             MoveActorTo(place);
+            if (place.GetComponent<changeclothes>() is { } change) ChangeClothes(change);
             Host.StepUntil(() => Hub.level_complete_or_fail_event || !IsOpen(place), maxFrames: 1200);
             if (place.GetComponent<LevelCompletehandler>() is not null)
                 Assert.True(Host.StepUntil(() => Hub.level_complete_or_fail_event, maxFrames: 1200), "The end trigger did not end the level.");
         }
         return visited;
+    }
+
+    // A change of clothes offers its button when the player walks in; the player presses it and waits out the fade.
+    private void ChangeClothes(changeclothes change)
+    {
+        Assert.True(Host.StepUntil(() => change.ClothChanging2d!.ActiveSelf, maxFrames: 300), "The change of clothes was never offered.");
+        Click(change.ClothChanging2d!, "ChangeShirt");
+        Assert.True(Host.StepUntil(() => !change.Owner.ActiveSelf, maxFrames: 600), "The change of clothes never finished.");
     }
 
     private SceneObject? NextPlace()
@@ -151,7 +143,8 @@ internal sealed class GameplaySession : IDisposable
 
     private static bool IsTaskPlace(SceneObject obj) =>
         obj.GetComponent<LevelTaskHandler>() is not null || obj.GetComponent<TriggerEvent>() is not null
-        || obj.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || obj.GetComponent<LevelCompletehandler>() is not null;
+        || obj.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || obj.GetComponent<LevelCompletehandler>() is not null
+        || obj.GetComponent<changeclothes>() is not null;
 
     private static bool IsOpen(SceneObject obj) =>
         obj.ActiveInHierarchy && obj.GetComponent<BoxCollider>() is { Enabled: true } box && box.IsTrigger
@@ -160,6 +153,5 @@ internal sealed class GameplaySession : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
     }
 }

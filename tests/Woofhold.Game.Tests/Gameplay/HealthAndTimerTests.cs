@@ -6,7 +6,6 @@ using Woofhold.Game.Gameplay;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The dog's health on the hurdle course with its revive offer, the level timers and the hit counter.</summary>
-[Collection("Scenes")]
 public sealed class HealthAndTimerTests
 {
     private static GameplaySession Course(int mode = 2)

@@ -1,9 +1,8 @@
 using Woofhold.Engine;
-using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class HubPiecesTests
 {
     [Fact]
@@ -80,7 +79,7 @@ public sealed class HubPiecesTests
         var hub = session.Hub;
         session.Host.Device.LinkLauncher = _ => true;
         hub.rateUSButton();
-        Assert.Equal(Woofhold.Game.Content.GameLinks.StorePage, Assert.Single(session.Host.Device.OpenedLinks));
+        Assert.Equal(Woofhold.Game.Shared.GameLinks.StorePage, Assert.Single(session.Host.Device.OpenedLinks));
         hub.rate_us_dialoug!.SetActive(true);
         hub.not_now_rate();
         Assert.False(hub.rate_us_dialoug.ActiveSelf);
@@ -99,7 +98,6 @@ public sealed class HubPiecesTests
     [Fact]
     public void A_gameplay_scene_loaded_without_a_chosen_mode_plays_mode_one()
     {
-        GameplaySession.ResetStatics();
         using var session = GameplaySession.Start(mode: 1, level: 2, prefs: _ => GameConstants.CurrentModeID = 0);
         Assert.Equal(1, session.Hub.CurrentModeID);
         Assert.Equal(1, GameConstants.CurrentModeID);

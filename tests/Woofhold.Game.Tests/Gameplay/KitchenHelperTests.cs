@@ -1,11 +1,11 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Level 4 played by the mother: the father's request, the fridge, the stove and serving at the table.</summary>
-[Collection("Scenes")]
 public sealed class KitchenHelperTests
 {
     [Fact]
@@ -13,6 +13,14 @@ public sealed class KitchenHelperTests
     {
         using var s = GameplaySession.Start(1, 4, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 4));
         s.StartPlaying();
+        Play(s);
+        Assert.True(s.Host.StepUntil(() => s.Hub.level_complete!.ActiveSelf, 600), "The complete dialog never showed.");
+        Assert.Equal(5, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
+    }
+
+    /// <summary>The level from the accepted objective to its outcome, by the player's stick.</summary>
+    internal static void Play(GameplaySession s)
+    {
         var mother = s.Hub.thirdPersonPlayer_Mother!;
         var anim = mother.GetComponent<AnimationController>()!;
         var talk = s.Level.Transform.Find("DadAsks")!.Owner.GetComponent<BoxCollider>()!;
@@ -42,7 +50,6 @@ public sealed class KitchenHelperTests
         s.Host.StepSeconds(1.5);
         Assert.False(anim.GetBool("Serve"));
         s.Walk(() => s.Hub.level_complete_or_fail_event, KitchenHelperLevel.TableSpot + new System.Numerics.Vector3(0, 0, -1.2f));
-        Assert.True(s.Host.StepUntil(() => s.Hub.level_complete!.ActiveSelf, 600), "The complete dialog never showed.");
-        Assert.Equal(5, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
+        Assert.True(s.Host.StepUntil(() => s.Hub.level_complete_or_fail_event, 600), "Serving lunch did not end the level.");
     }
 }

@@ -1,9 +1,9 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class LaunchLevelTests
 {
     [Theory]
@@ -12,7 +12,6 @@ public sealed class LaunchLevelTests
     [InlineData(4, 2)]
     public void A_mode_and_level_on_the_command_line_start_that_level(int mode, int level)
     {
-        GameplaySession.ResetStatics();
         using var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false });
         WoofholdGame.Install(host, new LaunchOptions { Mode = mode, Level = level });
         host.Step();
@@ -22,6 +21,5 @@ public sealed class LaunchLevelTests
         Assert.Equal(mode, hub.CurrentModeID);
         Assert.Equal(level, hub.CurrentLevelID);
         Assert.Same(hub.Modes[mode - 1].Transform.GetChild(level).Owner, hub.CurrentLevelObject);
-        GameplaySession.ResetStatics();
     }
 }

@@ -3,11 +3,11 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Every place a level sends the player to stands on open ground of the world, not inside its walls.</summary>
-[Collection("Scenes")]
 public sealed class LevelPlacesTests
 {
     [Theory]
@@ -18,7 +18,7 @@ public sealed class LevelPlacesTests
     public void Every_place_of_the_mode_is_clear_of_the_world_s_solid_parts(int mode)
     {
         using var session = GameplaySession.Start(mode, 1);
-        int world = mode == 4 ? 4 : 3;
+        int world = (mode == 4 ? GameScenes.Town : GameScenes.Environment).Number;
         Assert.True(session.Host.StepUntil(() => session.Host.Scenes.GetLoaded(world) is not null, maxFrames: 600), "The world was not added.");
         session.Host.Step(2);
         var blocked = new List<string>();

@@ -1,9 +1,9 @@
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Every level of every mode can be played from its objective to its complete dialog by walking its places.</summary>
-[Collection("Scenes")]
 public sealed class LevelRoadTests
 {
     /// <summary>Mode-1 levels with a mini-game or a scripted activity: their own tests play them with the player's inputs.</summary>
@@ -38,7 +38,8 @@ public sealed class LevelRoadTests
         // Every place had to be walked or driven to: none was set off by where the one before it left the player.
         var places = session.Level.Transform.Children.Select(c => c.Owner)
             .Where(o => o.GetComponent<LevelTaskHandler>() is not null || o.GetComponent<TriggerEvent>() is not null
-                        || o.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || o.GetComponent<LevelCompletehandler>() is not null)
+                        || o.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || o.GetComponent<LevelCompletehandler>() is not null
+                        || o.GetComponent<changeclothes>() is not null)
             .Select(o => o.Name);
         Assert.Equal(places.OrderBy(n => n), visited.Where(v => v != "CarEntryTrigger").OrderBy(n => n));
     }

@@ -2,11 +2,11 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Level 3 played by the mother: the grab button at the play mat, the changing table, the milk, the crib.</summary>
-[Collection("Scenes")]
 public sealed class LittleBrotherTests
 {
     [Fact]

@@ -1,12 +1,11 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Frontend;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The whole road of the first levels: menu, level, complete dialog, offer, next, and back to the dog selection.</summary>
-[Collection("Scenes")]
 public sealed class MenuToLevelsRoadTests
 {
     private enum Offer { Take, Decline, LetRunOut }
@@ -14,10 +13,9 @@ public sealed class MenuToLevelsRoadTests
     [Fact]
     public void A_player_plays_levels_one_to_three_from_the_menu_and_each_opens_the_next()
     {
-        GameplaySession.ResetStatics();
         using var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false });
-        SceneCatalog.RegisterAll(host);
-        host.Scenes.Load(1);
+        WoofholdGame.Install(host);
+        host.Scenes.Load(GameScenes.MainMenu);
         host.Step();
         var menu = Menus_Script_Handler.msh!;
         menu.playButton();

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Mode 4: the task list counts the dog's hits, pays coins for them and completes the level when every row is done.</summary>
-[Collection("Scenes")]
 public sealed class MischiefLevelTests
 {
     public static IEnumerable<object[]> Levels() => Enumerable.Range(1, 6).Select(l => new object[] { l });

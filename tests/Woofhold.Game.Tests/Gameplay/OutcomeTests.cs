@@ -1,9 +1,9 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class OutcomeTests
 {
     [Fact]
@@ -175,8 +175,8 @@ public sealed class OutcomeTests
         session.Click(session.Hub.rewarded_video_interstitial!, "NoThanksButton");
         session.Click(panel, "JumpButton");
         Assert.Equal(1, session.Prefs.GetInt(unlockKey));
-        Assert.True(session.Host.StepUntil(() => Woofhold.Game.Frontend.Menus_Script_Handler.msh is not null, maxFrames: 30));
-        if (mode == 1) Assert.True(Woofhold.Game.Frontend.Menus_Script_Handler.msh!.Mode_Selections!.ActiveSelf);
+        Assert.True(session.Host.StepUntil(() => Woofhold.Game.Menu.Menus_Script_Handler.msh is not null, maxFrames: 30));
+        if (mode == 1) Assert.True(Woofhold.Game.Menu.Menus_Script_Handler.msh!.Mode_Selections!.ActiveSelf);
         else Assert.Equal(1, session.Prefs.GetInt(directKey));
     }
 

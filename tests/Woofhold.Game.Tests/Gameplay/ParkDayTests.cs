@@ -3,11 +3,11 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Level 7 played by the son: the puppy trained to stand, sit and walk, then three balls kicked into the goal.</summary>
-[Collection("Scenes")]
 public sealed class ParkDayTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Woofhold.Game.Player;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>Level 2's drive: the street report, the vet's parking spot with its bar, and stepping out.</summary>
-[Collection("Scenes")]
 public sealed class ParkingBarTests
 {
     private static (GameplaySession Session, LevelTaskHandler Spot) DriveToTheSpot()

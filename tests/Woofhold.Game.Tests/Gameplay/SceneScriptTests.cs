@@ -6,21 +6,18 @@ using Woofhold.Game.Player;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The small show-and-hide, timing and motion scripts on their own timetables.</summary>
-[Collection("Scenes")]
 public sealed class SceneScriptTests : IDisposable
 {
     private readonly HeadlessHost _host;
 
     public SceneScriptTests()
     {
-        GameplaySession.ResetStatics();
         _host = new HeadlessHost();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        GameplaySession.ResetStatics();
     }
 
     private SceneObject Obj(string name, bool active = true, Transform? parent = null)

@@ -6,21 +6,18 @@ using Woofhold.Game.Player;
 namespace Woofhold.Game.Tests.Gameplay;
 
 /// <summary>The generic trigger scripts and the simple movers, on their own in an empty scene.</summary>
-[Collection("Scenes")]
 public sealed class SmallScriptTests : IDisposable
 {
     private readonly HeadlessHost _host;
 
     public SmallScriptTests()
     {
-        GameplaySession.ResetStatics();
         _host = new HeadlessHost();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        GameplaySession.ResetStatics();
     }
 
     private SceneObject Trigger(string name, Vector3 at)

@@ -4,7 +4,6 @@ using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class TaskPlaceTests
 {
     [Fact]
@@ -34,18 +33,19 @@ public sealed class TaskPlaceTests
         session.StartPlaying();
         var hub = session.Hub;
         var door = session.Level.Transform.Find("FrontDoor")!.Owner;
+        var next = door.GetComponent<LevelTaskHandler>()!.spawnNextTrigger!;
         Assert.True(hub.BoyChildMOm!.ActiveSelf);
+        Assert.False(next.ActiveSelf);
         session.MoveActorTo(door);
         Assert.False(door.ActiveSelf);
         Assert.False(hub.BoyChildMOm.ActiveSelf);
-        Assert.True(session.Level.Transform.Find("SonAtDoor")!.Owner.ActiveSelf);
-        Assert.True(hub.playerCarEnter!.ActiveSelf);
+        Assert.True(door.GetComponent<LevelTaskHandler>()!.NextobjEnable!.ActiveSelf);
+        Assert.True(next.ActiveSelf);
     }
 
     [Fact]
     public void The_level_handler_puts_the_heroine_at_the_start_and_counts_the_targets_down()
     {
-        GameplaySession.ResetStatics();
         using var host = new HeadlessHost();
         var start = new SceneObject(host, "Start", null);
         start.Transform.Position = new Vector3(3, 0, 4);

@@ -3,7 +3,6 @@ using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class TaskTableTests
 {
     [Theory]

@@ -1,18 +1,21 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Props;
-using Woofhold.Game.Content.Town;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-[Collection("Scenes")]
 public sealed class WorldLightTests
 {
+    public static TheoryData<int, int, string> LevelsAndWorlds => new()
+    {
+        { 1, 1, GameScenes.Environment.Name },
+        { 2, 1, GameScenes.Environment.Name },
+        { 4, 1, GameScenes.Town.Name },
+    };
+
     // The renderer lights everything with the first live light, so a second sun would silently take over the world's look.
     [Theory]
-    [InlineData(1, 1, EnvironmentSceneBuilder.Name)]
-    [InlineData(2, 1, EnvironmentSceneBuilder.Name)]
-    [InlineData(4, 1, TownSceneBuilder.Name)]
+    [MemberData(nameof(LevelsAndWorlds))]
     public void A_level_is_lit_by_its_worlds_one_sun(int mode, int level, string world)
     {
         using var session = GameplaySession.Start(mode, level);

@@ -4,11 +4,12 @@ using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Minigames.Bathing;
 
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>Level 10 played by the mother: the drive to the groomer's, the parking, the tub and the bath rubbed on screen.</summary>
-[Collection("Scenes")]
 public sealed class BathDayTests
 {
     private static object_selection ReachTheTub(GameplaySession s)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Tests.Minigames;
 

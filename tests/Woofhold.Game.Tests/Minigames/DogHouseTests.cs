@@ -4,11 +4,12 @@ using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Minigames.Tools;
 
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>Level 9 played by the father: planks fetched and carried, the house hammered together, risen and sprayed.</summary>
-[Collection("Scenes")]
 public sealed class DogHouseTests
 {
     [Fact]

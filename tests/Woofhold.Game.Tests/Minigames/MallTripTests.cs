@@ -4,11 +4,12 @@ using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Minigames.Shopping;
 
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>Level 6 played through: the father's drive to the mall, then the mother's shopping at the four counters.</summary>
-[Collection("Scenes")]
 public sealed class MallTripTests
 {
     [Fact]

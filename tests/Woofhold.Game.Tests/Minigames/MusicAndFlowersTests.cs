@@ -3,11 +3,12 @@ using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Minigames.Piano;
 
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>Level 8 played by the mother: the plants carried and planted, the father's request and the tune on the piano.</summary>
-[Collection("Scenes")]
 public sealed class MusicAndFlowersTests
 {
     private static PianoKeyboard ReachThePiano(GameplaySession s)

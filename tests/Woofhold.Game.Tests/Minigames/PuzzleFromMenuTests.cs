@@ -1,13 +1,12 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Frontend;
-using Woofhold.Game.Minigames;
-using Woofhold.Game.Tests.Frontend;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Tests.Menu;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleFromMenuTests
 {
     [Fact]
@@ -20,7 +19,7 @@ public sealed class PuzzleFromMenuTests
         Assert.Same(PuzzlePictures.Get(0), grid.levelParent!.Transform.GetChild(0).Owner.GetComponent<Image>()!.Texture);
 
         Assert.True(grid.levelParent.Transform.GetChild(0).Owner.GetComponent<Button>()!.Click());
-        Assert.True(menu.Host.StepUntil(() => menu.Host.Scenes.ActiveScene.Name == PuzzleSceneBuilder.SceneName, 400));
+        Assert.True(menu.Host.StepUntil(() => menu.Host.Scenes.ActiveScene.Name == GameScenes.SlidingTilePuzzle.Name, 400));
         menu.Host.Step(2);
         var puzzle = PuzzleGameManager._instance!;
         Assert.Same(PuzzlePictures.Get(0), puzzle.PuzzleObject!.PuzzleImage);
@@ -35,15 +34,15 @@ public sealed class PuzzleFromMenuTests
         }
         Assert.True(menu.Host.StepUntil(() => puzzle.rewarded_video_interstitial!.ActiveSelf, 400, PuzzleScene.Frame));
         Assert.Equal(500, menu.Prefs.GetInt("total_coins"));
-        Assert.Equal(1, menu.Prefs.GetInt(PuzzleGameManager.UnlockLevelKey));
+        Assert.Equal(1, menu.Prefs.GetInt(PrefKeys.UnlockLevelPuzzle));
 
         puzzle.nothanks();
         var next = puzzle.LevelCompleteDilog!.Transform.Find("Card/NextButton")!.Owner.GetComponent<Button>()!;
         Assert.True(next.Click());
         menu.Host.Step(2, PuzzleScene.Frame);
 
-        Assert.Equal(PuzzleSceneBuilder.SceneName, menu.Host.Scenes.ActiveScene.Name);
-        Assert.Equal(1, menu.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, menu.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(1, menu.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
         Assert.Same(PuzzlePictures.Get(1), PuzzleGameManager._instance!.PuzzleObject!.PuzzleImage);
         Assert.Equal(1f, menu.Host.Time.TimeScale);
     }

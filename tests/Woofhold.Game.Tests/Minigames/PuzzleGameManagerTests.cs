@@ -1,12 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Gameplay;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Content.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Minigames;
 
-[Collection("Scenes")]
 public sealed class PuzzleGameManagerTests
 {
     [Theory]
@@ -44,13 +41,13 @@ public sealed class PuzzleGameManagerTests
     {
         using var scene = PuzzleScene.Open(level, prefs =>
         {
-            prefs.SetInt(PuzzleGameManager.UnlockLevelKey, unlocked);
+            prefs.SetInt(PrefKeys.UnlockLevelPuzzle, unlocked);
             prefs.SetInt("total_coins", 120);
         });
         scene.CompleteLevel();
         scene.Host.StepSeconds(3, PuzzleScene.Frame);
 
-        Assert.Equal(unlockedAfter, scene.Prefs.GetInt(PuzzleGameManager.UnlockLevelKey));
+        Assert.Equal(unlockedAfter, scene.Prefs.GetInt(PrefKeys.UnlockLevelPuzzle));
         Assert.Equal(620, scene.Prefs.GetInt("total_coins"));
         Assert.False(scene.Board.Owner.ActiveSelf);
         Assert.False(scene.Board.ReferenceImg!.ActiveSelf);
@@ -118,8 +115,8 @@ public sealed class PuzzleGameManagerTests
         scene.Manager.next_button_pressed();
         scene.Host.Step(1, PuzzleScene.Frame);
 
-        Assert.Equal(1, scene.Host.Scenes.ActiveScene.BuildIndex);
-        Assert.Equal(12, scene.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
+        Assert.Equal(GameScenes.MainMenu.Number, scene.Host.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(12, scene.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
         Assert.Equal(1f, scene.Host.Time.TimeScale);
     }
 
@@ -132,8 +129,8 @@ public sealed class PuzzleGameManagerTests
         scene.Manager.next_button_pressed();
         scene.Host.Step(2, PuzzleScene.Frame);
 
-        Assert.Equal(PuzzleSceneBuilder.SceneName, scene.Host.Scenes.ActiveScene.Name);
-        Assert.Equal(3, scene.Prefs.GetInt(PuzzleGameManager.SelectedLevelKey));
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(3, scene.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
         Assert.Equal((4, 3), (scene.Board.Width, scene.Board.Height));
         Assert.Same(PuzzlePictures.Get(3), scene.Board.PuzzleImage);
         Assert.False(scene.Manager.level_complete_or_fail_event);
@@ -186,11 +183,11 @@ public sealed class PuzzleGameManagerTests
         scene.Manager.pause_game_play();
         scene.Manager.restart_game_play();
         scene.Host.Step(1, PuzzleScene.Frame);
-        Assert.Equal(PuzzleSceneBuilder.SceneName, scene.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1f, scene.Host.Time.TimeScale);
 
         scene.Manager.home();
         scene.Host.Step(1, PuzzleScene.Frame);
-        Assert.Equal(1, scene.Host.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(GameScenes.MainMenu.Number, scene.Host.Scenes.ActiveScene.BuildIndex);
     }
 }

@@ -1,5 +1,5 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
+using Woofhold.Game.Content.Minigames.Puzzle;
 
 namespace Woofhold.Game.Tests.Minigames;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Tests.Minigames;
 

@@ -1,8 +1,6 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Puzzle;
-using Woofhold.Game.Gameplay;
-using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Minigames;
 
@@ -24,12 +22,11 @@ internal sealed class PuzzleScene : IDisposable
     /// <summary>Registers the game's scenes, writes saved progress, then loads the puzzle scene.</summary>
     public static PuzzleScene Open(int level, Action<PreferenceStore>? savedBefore = null)
     {
-        GameConstants.Reset();
         var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host);
-        host.Prefs.SetInt(PuzzleGameManager.SelectedLevelKey, level);
+        WoofholdGame.Install(host);
+        host.Prefs.SetInt(PrefKeys.SelectedLevelPuzzle, level);
         savedBefore?.Invoke(host.Prefs);
-        host.Scenes.Load(PuzzleSceneBuilder.SceneName);
+        host.Scenes.Load(GameScenes.SlidingTilePuzzle.Name);
         host.Step(1, Frame);
         return new PuzzleScene(host);
     }
@@ -64,6 +61,5 @@ internal sealed class PuzzleScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameConstants.Reset();
     }
 }

@@ -5,11 +5,12 @@ using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Minigames.Quiz;
 
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>The maths quiz of level 11, its questions and the level played by the son and the player's taps.</summary>
-[Collection("Scenes")]
 public sealed class QuizNightTests
 {
     public static readonly Vector3[] HallwayToDesk =

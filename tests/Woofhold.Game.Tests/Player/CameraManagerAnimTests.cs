@@ -4,7 +4,6 @@ using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Tests.Player;
 
-[Collection("Scenes")]
 public sealed class CameraManagerAnimTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -97,6 +96,26 @@ public sealed class CameraManagerAnimTests : IDisposable
 
         Assert.Equal(expectedTilt, scene.Rig.tiltAngle, 3);
         Assert.True(Angle(EulerMath.FromEuler(expectedTilt, 0, 0), scene.Pivot.LocalRotation) < 0.01f);
+    }
+
+    [Fact]
+    public void In_follow_mode_a_finger_dragged_across_the_screen_turns_the_rig_through_the_touch_input()
+    {
+        var scene = new CameraRigScene(_host, rig => rig.isSmoothFollow = false);
+        new SceneObject(_host, "TouchInput").AddComponent<TouchAxisInput>();
+        _host.Step(1, Frame);
+        float before = scene.Rig.lookAngle;
+
+        _host.PointerDown(new Vector2(400, 300));
+        _host.Step(1, Frame);
+        for (int i = 1; i <= 20; i++)
+        {
+            _host.PointerTo(new Vector2(400 + i * 10, 300));
+            _host.Step(1, Frame);
+        }
+
+        // Twenty frames of ten pixels right: one unit of "Mouse X" each, so the view turns right.
+        Assert.True(scene.Rig.lookAngle - before > 1f, $"The rig turned by {scene.Rig.lookAngle - before} degrees.");
     }
 
     [Fact]

@@ -4,11 +4,11 @@ using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Player;
 using Woofhold.Game.Tests.Gameplay;
+using Woofhold.Game.Minigames.Tools;
 
 namespace Woofhold.Game.Tests.Player;
 
 /// <summary>The dog's tag-driven actions, its carrying and the dig spot, with a real dog in an empty scene.</summary>
-[Collection("Scenes")]
 public sealed class DogActionTests : IDisposable
 {
     private static readonly Vector3 Away = new(40, 0, 40);
@@ -16,14 +16,12 @@ public sealed class DogActionTests : IDisposable
 
     public DogActionTests()
     {
-        GameplaySession.ResetStatics();
         _host = new HeadlessHost();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        GameplaySession.ResetStatics();
     }
 
     private SceneObject Dog()
@@ -69,9 +67,9 @@ public sealed class DogActionTests : IDisposable
         var volume = Volume(tag, Vector3.Zero);
         _host.Step();
         Assert.NotNull(actions.anim);
-        actions.anim!.ClearHistory();
+        int before = actions.anim!.TriggerHistory.Count;
         WalkIn(dog, volume);
-        var fired = actions.anim.TriggerHistory.Where(t => t != "Jump").ToList();
+        var fired = actions.anim.TriggerHistory.Skip(before).Where(t => t != "Jump").ToList();
         if (expected is null) Assert.Empty(fired);
         else Assert.Equal(new[] { expected }, fired);
     }
@@ -145,11 +143,11 @@ public sealed class DogActionTests : IDisposable
         Assert.Equal(!islast, dig.Cf_controller.ActiveSelf);
 
         // Walking in again after the scene started digs no second time.
-        anim.ClearHistory();
+        int before = anim.TriggerHistory.Count;
         dog.Transform.Position = Away;
         _host.Step(3);
         spot.GetComponent<BoxCollider>()!.Enabled = true;
         WalkIn(dog, spot);
-        Assert.DoesNotContain("Digging", anim.TriggerHistory);
+        Assert.DoesNotContain("Digging", anim.TriggerHistory.Skip(before));
     }
 }

@@ -4,7 +4,6 @@ using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Tests.Player;
 
-[Collection("Scenes")]
 public sealed class TouchInputTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -17,20 +16,20 @@ public sealed class TouchInputTests : IDisposable
         var input = new SceneObject(_host, "TouchInput").AddComponent<TouchAxisInput>();
         _host.SetAxis("Mouse X", 0.7f);
         _host.Step();
-        Assert.Equal(0.7f, CameraRigInput.GetAxis("Mouse X"));
+        Assert.Equal(0.7f, _host.Input.GetLookAxis("Mouse X"));
 
         _host.PointerDown(new Vector2(100, 100));
         _host.Step();
         _host.PointerTo(new Vector2(130, 80));
         _host.Step();
 
-        Assert.Equal(3f, CameraRigInput.GetAxis("Mouse X"), 4);
-        Assert.Equal(2f, CameraRigInput.GetAxis("Mouse Y"), 4);
-        Assert.Equal(0f, CameraRigInput.GetAxis("Horizontal"));
+        Assert.Equal(3f, _host.Input.GetLookAxis("Mouse X"), 4);
+        Assert.Equal(2f, _host.Input.GetLookAxis("Mouse Y"), 4);
+        Assert.Equal(0f, _host.Input.GetLookAxis("Horizontal"));
 
         SceneObject.Destroy(input.Owner);
         _host.Step();
-        Assert.Same(CameraRigInput.HostAxis, CameraRigInput.GetAxis);
+        Assert.Null(_host.Input.LookAxisSource);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using Woofhold.Engine;
+using Woofhold.Game.Minigames.Puzzle;
 using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class BannerTests
 {
     [Fact]

@@ -1,10 +1,10 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Splash;
+using Woofhold.Game.Content.Services;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class FacadeTests
 {
     [Theory]
@@ -154,7 +154,7 @@ public sealed class FacadeTests
         using var run = new ServicesRun();
         run.StartToMenu();
 
-        Assert.Equal(ServicesRig.MainMenuSceneName, run.Facade.currentActiveSceneName);
+        Assert.Equal(GameScenes.MainMenu.Name, run.Facade.currentActiveSceneName);
         Assert.True(run.Host.Device.KeepScreenOn);
         Assert.Same(run.Facade, CSUtility.Instance);
         Assert.Equal(run.Host.Scenes.PersistentScene, run.Facade.Owner.Scene);

@@ -3,7 +3,6 @@ using Woofhold.Game.Services;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class FullScreenAdTests
 {
     private const double PastGate = 30.5;

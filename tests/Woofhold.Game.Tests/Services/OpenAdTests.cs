@@ -1,11 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class OpenAdTests
 {
     private static string Active(ServicesRun run) => run.Host.Scenes.ActiveScene.Name;
@@ -21,7 +19,7 @@ public sealed class OpenAdTests
 
         run.Host.Step();
 
-        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
+        Assert.Equal(GameScenes.MainMenu.Name, Active(run));
         Assert.True(run.Host.Time.Time < 1.0);
         Assert.Equal(0, run.Ads.LoadRequestCount(AdKind.AppOpen));
     }
@@ -36,10 +34,10 @@ public sealed class OpenAdTests
         Assert.True(run.SettleUntil(() => run.Logged(ServicesRun.Prefixed("Call sent to load OpenAds."))));
 
         run.Host.StepSeconds(6.7 - run.Host.Time.Time);
-        Assert.Equal(SplashScene.Name, Active(run));
+        Assert.Equal(GameScenes.Splash.Name, Active(run));
         run.Host.StepSeconds(0.4);
 
-        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
+        Assert.Equal(GameScenes.MainMenu.Name, Active(run));
         Assert.True(run.Logged(ServicesRun.Prefixed("Scene Switched after Waiting for Ad.")));
         Assert.False(CSOpenAds.Instance!.openAdIsShownOnceOnStart);
     }
@@ -53,7 +51,7 @@ public sealed class OpenAdTests
 
         run.Host.StepSeconds(7.1);
 
-        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
+        Assert.Equal(GameScenes.MainMenu.Name, Active(run));
         Assert.NotNull(run.Platform.Consent.Dialog);
         Assert.False(run.Platform.Consent.Dialog!.Root.IsDestroyed);
     }
@@ -65,7 +63,7 @@ public sealed class OpenAdTests
         run.LoadSplash();
         Assert.True(run.SettleUntil(() => run.Platform.Consent.Dialog is not null));
         run.Platform.Consent.Dialog!.AcceptButton.Click();
-        Assert.True(run.SettleUntil(() => Active(run) == ServicesRig.MainMenuSceneName));
+        Assert.True(run.SettleUntil(() => Active(run) == GameScenes.MainMenu.Name));
 
         Assert.True(run.Host.Time.Time < 1.0);
         Assert.True(run.Logged(ServicesRun.Prefixed("Failed to load the open ad. (reason: {0}) Loading failed on purpose (app-open loads are set to fail).")));
@@ -84,7 +82,7 @@ public sealed class OpenAdTests
         run.Platform.Consent.Dialog!.AcceptButton.Click();
         Assert.True(run.SettleUntil(() => run.Logged(ServicesRun.Prefixed("Loading Open Ads. "))));
         run.Host.Step(2);
-        Assert.Equal(ServicesRig.MainMenuSceneName, Active(run));
+        Assert.Equal(GameScenes.MainMenu.Name, Active(run));
         Assert.Null(CSOpenAds.Instance!.Openad);
         run.PassTime(0.08, frames: 4); // the load is answered only now, with the menu up
 

@@ -1,11 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class RemoteConfigTests
 {
     private static void InitialEditorValues(CSUtility f)
@@ -102,7 +100,7 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain(run.Log.Lines, l => l.Text.Contains("FirebaseFetchData", StringComparison.Ordinal));
         Assert.Equal(30, run.Facade.adTimerInter);
         Assert.True(CSOpenAds.Instance!.openAdIsShownOnceOnStart);
-        Assert.Equal(ServicesRig.MainMenuSceneName, run.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.MainMenu.Name, run.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -178,5 +176,26 @@ public sealed class RemoteConfigTests
         run.Clock.AdvanceSeconds(0.01);
 
         Assert.True(run.Facade.ShowInterestitial());
+    }
+
+    [Fact]
+    public void Values_from_a_configuration_server_tune_the_interstitial_interval_and_the_review_level()
+    {
+        using var server = new Woofhold.Engine.Tests.Support.LoopbackHttpServer(_ =>
+            new(200, """{ "SDK_adTimerInter": 45, "UserReviewLevelNo": 2, "SDKEnableLogs": true }"""));
+        using var run = new ServicesRun(o => ServicesRun.With(o, remoteUrl: new Uri(server.Url, "config").AbsoluteUri), withDataFolder: true);
+        run.StartToMenu();
+        // The answer comes over the network, off the services' worker: give it real time to arrive.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!run.Log.Lines.Any(l => l.Text.Contains("FirebaseFetchData:Complete", StringComparison.Ordinal)) && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(10);
+            run.Settle(1);
+        }
+
+        Assert.Equal(45, run.Facade.adTimerInter);
+        Assert.Equal(2, run.Facade.UserReviewLevelNo);
+        Assert.Contains(run.Log.Lines, l => l.Text.Contains("AdTimer: 45S", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(run.Folder, "remote-config-cache.json")));
     }
 }

@@ -1,7 +1,7 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
 using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
@@ -37,12 +37,12 @@ internal sealed class ServicesRun : IDisposable
             DeviceMemoryMb = deviceMemoryMb,
             Services = serviceOptions,
         });
-        SceneCatalog.RegisterAll(Host);
+        WoofholdGame.Install(Host);
         if (configure is not null)
         {
-            Host.Scenes.Register(SplashScene.Index, SplashScene.Name, scene =>
+            Host.Scenes.Register(GameScenes.Splash.Number, GameScenes.Splash.Name, scene =>
             {
-                SplashScene.Build(scene);
+                foreach (var _ in SplashSceneBuilder.Build(scene)) { }
                 configure(scene.FindAnywhere("Services")!.GetComponent<CSUtility>()!);
             });
         }
@@ -68,7 +68,7 @@ internal sealed class ServicesRun : IDisposable
     /// <summary>Options that keep every other setting of <paramref name="o"/>; for tests that change a few.</summary>
     public static ServiceOptions With(ServiceOptions o, int? latencyMs = null, int? adLatencyMs = null, bool? unresponsive = null, AdKind[]? failLoad = null,
         AdKind[]? failShow = null, ServiceFailures failures = ServiceFailures.None, IReadOnlyDictionary<string, object>? remote = null,
-        string? remotePath = null) => new()
+        string? remotePath = null, string? remoteUrl = null) => new()
     {
         Clock = o.Clock,
         LatencyMs = latencyMs ?? o.LatencyMs,
@@ -80,12 +80,14 @@ internal sealed class ServicesRun : IDisposable
         Failures = failures | o.Failures,
         RemoteValues = remote ?? o.RemoteValues,
         RemoteConfigPath = remotePath ?? o.RemoteConfigPath,
+        RemoteConfigUrl = remoteUrl ?? o.RemoteConfigUrl,
+        RemoteConfigTimeoutMs = o.RemoteConfigTimeoutMs,
     };
 
     /// <summary>Loads the splash scene and runs its first frame.</summary>
     public void LoadSplash()
     {
-        Host.Scenes.Load(SplashScene.Index);
+        Host.Scenes.Load(GameScenes.Splash.Number);
         Host.Step();
     }
 
@@ -127,9 +129,9 @@ internal sealed class ServicesRun : IDisposable
     /// <summary>From a loaded splash: agrees to consent and runs until the main menu is active with ads loaded.</summary>
     public void StartToMenuFromSplash()
     {
-        Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null || Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
+        Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null || Host.Scenes.ActiveScene.Name == GameScenes.MainMenu.Name));
         Platform.Consent.Dialog?.AcceptButton.Click();
-        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
+        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == GameScenes.MainMenu.Name));
         if (Facade.EnableOpenAds && SettleUntil(() => Ads.Showing is not null, maxFrames: 60)) CloseShowingAd();
         Assert.True(SettleUntil(() => CSInterestitials.Instance!.interstitial is not null && CSRewardedVideo.Instance!.rewardedVideoAd is not null));
     }
@@ -146,7 +148,7 @@ internal sealed class ServicesRun : IDisposable
     {
         Assert.True(SettleUntil(() => Platform.Consent.Dialog is not null));
         Platform.Consent.Dialog!.AcceptButton.Click();
-        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
+        Assert.True(SettleUntil(() => Host.Scenes.ActiveScene.Name == GameScenes.MainMenu.Name));
         if (SettleUntil(() => Ads.Showing is not null, maxFrames: 60)) CloseShowingAd();
     }
 

@@ -1,11 +1,9 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content;
-using Woofhold.Game.Content.Splash;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Services;
 
-[Collection("Scenes")]
 public sealed class SplashStartupTests
 {
     [Fact]
@@ -15,14 +13,14 @@ public sealed class SplashStartupTests
         run.LoadSplash();
         Assert.True(run.SettleUntil(() => run.Platform.Consent.Dialog is not null));
         Assert.Equal(ConsentStatus.Required, run.Platform.Consent.Status);
-        Assert.Equal(SplashScene.Name, run.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScenes.Splash.Name, run.Host.Scenes.ActiveScene.Name);
 
         run.Platform.Consent.Dialog!.AcceptButton.Click();
         Assert.True(run.SettleUntil(() => run.Ads.Showing is not null));
 
         Assert.Equal(AdKind.AppOpen, run.Ads.Showing!.Ad.Kind);
         Assert.True(run.Ads.Showing.Ad.IsTestAd);
-        Assert.True(run.SettleUntil(() => run.Host.Scenes.ActiveScene.Name == ServicesRig.MainMenuSceneName));
+        Assert.True(run.SettleUntil(() => run.Host.Scenes.ActiveScene.Name == GameScenes.MainMenu.Name));
         Assert.True(run.Host.Time.Time < run.Facade.GetComponent<CSOpenAds>()!.maxWaitToShowOpenAd);
         Assert.True(File.Exists(Path.Combine(run.Folder, ConsentService.FileName)));
         Assert.True(run.Logged(ServicesRun.Prefixed("No Error in OnShowForm ")));

@@ -5,22 +5,21 @@ namespace Woofhold.Game.Content.Characters;
 /// <summary>Registers the characters' animation controllers under the names the levels load them by.</summary>
 public static class CharacterControllers
 {
-    private static readonly Lazy<bool> Registered = new(() =>
+    /// <summary>Makes the controllers loadable by name in <paramref name="host"/>.</summary>
+    public static void RegisterAll(GameHost host)
     {
-        AnimationControllers.Register(DogController.Name, () => DogController.Create());
-        AnimationControllers.Register(DogController.Swimming, () => DogController.Create(DogController.Swimming, startState: "Swim"));
-        AnimationControllers.Register(PersonController.Name, () => PersonController.Create());
-        AnimationControllers.Register(PersonController.Basket, () => PersonController.Create(PersonController.Basket, carrying: true));
-        return true;
-    });
+        var controllers = host.Animations;
+        controllers.Register(DogController.Name, () => DogController.Create());
+        controllers.Register(DogController.Swimming, () => DogController.Create(DogController.Swimming, startState: "Swim"));
+        controllers.Register(PersonController.Name, () => PersonController.Create());
+        controllers.Register(PersonController.Basket, () => PersonController.Create(PersonController.Basket, carrying: true));
+    }
 
-    /// <summary>Makes the controllers loadable by name (once; later calls do nothing).</summary>
-    public static void RegisterAll() => _ = Registered.Value;
-
-    /// <summary>The controller called <paramref name="name"/>, registering the characters' controllers first.</summary>
+    /// <summary>The controller called <paramref name="name"/> in the host being built, registering the characters' controllers first if a test skipped the install.</summary>
     internal static RuntimeController? Load(string name)
     {
-        RegisterAll();
-        return AnimationControllers.Load(name);
+        var host = GameHost.Current ?? throw new InvalidOperationException("Characters are built inside a running host.");
+        if (!host.Animations.IsRegistered(name)) RegisterAll(host);
+        return host.Animations.Load(name);
     }
 }

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Content.Characters;
 

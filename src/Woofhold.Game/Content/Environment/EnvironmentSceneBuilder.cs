@@ -11,16 +11,13 @@ namespace Woofhold.Game.Content.Environment;
 /// </summary>
 public static class EnvironmentSceneBuilder
 {
-    public const int Index = 3;
-    public const string Name = "Environment";
-
     /// <summary>The ground collider's extent; everything walkable lies inside it.</summary>
     public static readonly Vector3 GroundMin = new(-95, -1, -95);
     public static readonly Vector3 GroundMax = new(95, 0, 60);
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        var root = new SceneObject(Name);
+        var root = new SceneObject(scene.Name);
         SkyLooks.Day.LightWorld(root);
         yield return 0.1f;
         FamilyHouseBuilder.Build(root.Transform);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Props;
+using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Content.Environment;
 

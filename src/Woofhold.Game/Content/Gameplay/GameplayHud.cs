@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Gameplay;
 
@@ -80,7 +81,7 @@ public static class GameplayHud
         GameplayUi.Round(board.Transform, "CloseButton", UiIcons.Close, UiPalette.Terracotta, UiElements.Right, new Vector2(-50, 0),
             hub.Ok_dailoug_pressedSec, 60f);
         board.Owner.AddComponent<CanvasGroup>();
-        board.Owner.AddComponent<PopIn>();
+        PanelTweens.PopIn(board.Owner);
         board.Owner.SetActive(false);
         return board.Owner;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Gameplay;
 

@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay;
 
@@ -12,12 +13,8 @@ namespace Woofhold.Game.Content.Gameplay;
 /// </summary>
 public static class GameplaySceneBuilder
 {
-    public const int SceneNumber = 2;
-    public const string SceneName = "Gameplay";
-
-    public static void Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene)
     {
-        _ = scene;
         // A direct start (the command line, a test) has no sound manager from the menu; this copy bows out when one exists.
         SoundManagerBuilder.Build();
 
@@ -35,16 +32,39 @@ public static class GameplaySceneBuilder
         GameplayHud.Build(hub);
         Texts(hub);
         Modes(hub);
+        Guards();
+        yield break;
     }
 
+    // The frame-rate guard of the level, and the low-memory answer for a direct start that skipped the splash.
+    private static void Guards()
+    {
+        new SceneObject("QualitySettingsAdjuster").AddComponent<QualitySettingsAdjusterScript>();
+        new SceneObject("LowMemory").AddComponent<LowMemory>();
+    }
+
+    // The breeze and the birds, and the scene's own ears: the hub switches the sound manager's off
+    // behind an outcome dialog, and its jingle must still be heard.
     private static void Ambience(Gameplay_Script_Handler hub)
     {
-        var source = new SceneObject("Ambience").AddComponent<AudioSource>();
-        source.Clip = GameplaySounds.Birds;
-        source.Loop = true;
-        source.Volume = 0.4f;
-        source.PlayOnEnable = true;
-        hub.audios.Add(source);
+        var ambience = new SceneObject("Ambience");
+        ambience.AddComponent<AudioListener>();
+        var breeze = ambience.AddComponent<AudioSource>();
+        breeze.Clip = GameplaySounds.Breeze;
+        breeze.Loop = true;
+        breeze.Volume = 0.22f;
+        breeze.PlayOnEnable = true;
+        hub.audios.Add(breeze);
+
+        var birds = ambience.AddComponent<AmbientBirdsong>();
+        birds.phrases.AddRange(GameplaySounds.BirdPhrases);
+        foreach (float pan in new[] { -0.75f, -0.2f, 0.35f, 0.8f })
+        {
+            var perch = new SceneObject("Perch", ambience.Transform).AddComponent<AudioSource>();
+            perch.Pan = pan;
+            perch.Volume = 0.32f;
+            birds.perches.Add(perch);
+        }
     }
 
     // Just under the world's ground: nobody falls for ever while the world is still being added, or if it cannot be.

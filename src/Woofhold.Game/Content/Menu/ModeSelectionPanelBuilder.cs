@@ -1,7 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
-using Woofhold.Game.Frontend;
+using Woofhold.Game.Menu;
+using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
 namespace Woofhold.Game.Content.Menu;
@@ -82,7 +83,7 @@ public static class ModeSelectionPanelBuilder
         Label(face.Transform, "Text", text, 25f, UiPalette.Ink, Right, new Vector2(-16, 0), new Vector2(270, 104), TextAlignment.MiddleLeft, bold: true)
             .GetComponent<RectTransform>()!.Pivot = Right;
         button.OnClick.Add(() => button.Owner.SetActive(false));
-        button.Owner.AddComponent<AutoHide>().seconds = 3f;
+        button.Owner.AddComponent<HideAfterRealSeconds>().Seconds = 3f;
         button.Owner.SetActive(false);
         return button.Owner;
     }

@@ -1,6 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Content.Environment;
-using Woofhold.Game.Content.Town;
+using Woofhold.Game.Preview;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Preview;
 
@@ -41,7 +42,7 @@ public static class ScenePreview
 
     public static SceneObject Build(GameHost host, PreviewView view)
     {
-        if (view.Scene is EnvironmentSceneBuilder.Name or TownSceneBuilder.Name)
+        if (view.Scene == GameScenes.Environment.Name || view.Scene == GameScenes.Town.Name)
             TrafficBuilder.Build(new SceneObject(host, "Traffic", null).Transform);
         var obj = new SceneObject(host, "PreviewCamera", null) { Tag = Camera.MainCameraTag };
         var camera = obj.AddComponent<Camera>();

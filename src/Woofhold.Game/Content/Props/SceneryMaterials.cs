@@ -2,17 +2,17 @@ using Woofhold.Engine;
 
 namespace Woofhold.Game.Content.Props;
 
-/// <summary>The few materials all scenery shares; colour comes from the meshes' vertex colours.</summary>
+/// <summary>The few read-only materials all scenery shares; colour comes from the meshes' vertex colours.</summary>
 public static class SceneryMaterials
 {
     /// <summary>Plain lit white: every merged scenery mesh is coloured by its vertices.</summary>
-    public static readonly Material Paint = new("Scenery");
+    public static readonly Material Paint = new Material("Scenery").Freeze();
 
     /// <summary>Building walls with a grid of windows, one tile per storey and bay (see <see cref="FacadeProp"/>).</summary>
-    public static readonly Material Facade = new("Facade") { MainTexture = FacadeTexture() };
+    public static readonly Material Facade = new Material("Facade") { MainTexture = FacadeTexture() }.Freeze();
 
     /// <summary>Pond and fountain water, a little see-through.</summary>
-    public static readonly Material Water = new("Water", Palette.Water.WithAlpha(0.85f));
+    public static readonly Material Water = new Material("Water", Palette.Water.WithAlpha(0.85f)).Freeze();
 
     // A storey-high bay: white wall (tinted by the vertex colour) around a glazed window with a sill.
     private static Texture FacadeTexture()

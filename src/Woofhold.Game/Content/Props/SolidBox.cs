@@ -1,4 +1,5 @@
 using System.Numerics;
+using Woofhold.Game.Minigames.Puzzle;
 
 namespace Woofhold.Game.Content.Props;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Showcase;
 
 namespace Woofhold.Game.Content.Showcase;
 

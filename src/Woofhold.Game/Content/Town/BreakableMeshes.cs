@@ -10,17 +10,9 @@ namespace Woofhold.Game.Content.Town;
 /// </summary>
 public static class BreakableMeshes
 {
-    private static readonly Dictionary<BreakableKind, Mesh> Cache = new();
-    private static readonly object Gate = new();
+    private static readonly SharedCache<BreakableKind, Mesh> Cache = new();
 
-    public static Mesh For(BreakableKind kind)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(kind, out var mesh)) Cache[kind] = mesh = Make(kind);
-            return mesh;
-        }
-    }
+    public static Mesh For(BreakableKind kind) => Cache.Get(kind, Make);
 
     private static Mesh Make(BreakableKind kind)
     {

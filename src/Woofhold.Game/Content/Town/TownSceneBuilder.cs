@@ -11,12 +11,9 @@ namespace Woofhold.Game.Content.Town;
 /// </summary>
 public static class TownSceneBuilder
 {
-    public const int Index = 4;
-    public const string Name = "Town";
-
     public static IEnumerable<float> Build(Scene scene)
     {
-        var root = new SceneObject(Name);
+        var root = new SceneObject(scene.Name);
         SkyLooks.Day.LightWorld(root);
         StreetBuilder.Build(root.Transform);
         yield return 0.3f;

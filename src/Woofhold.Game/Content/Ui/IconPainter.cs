@@ -14,21 +14,13 @@ public static class IconPainter
 {
     private const int Samples = 3;
 
-    private static readonly Dictionary<string, Texture> Painted = new();
-    private static readonly object Gate = new();
+    private static readonly SharedCache<string, Texture> Painted = new();
 
     /// <summary>The icon named <paramref name="name"/>, painted from <paramref name="shape"/> the first time any screen asks for it.</summary>
     public static Texture PaintOnce(string name, Func<IconShape> shape) => Once(name, () => Paint("Icon" + name, shape()));
 
     /// <summary>The texture kept under <paramref name="name"/>, made by <paramref name="make"/> the first time it is asked for.</summary>
-    public static Texture Once(string name, Func<Texture> make)
-    {
-        lock (Gate)
-        {
-            if (!Painted.TryGetValue(name, out var t)) Painted[name] = t = make();
-            return t;
-        }
-    }
+    public static Texture Once(string name, Func<Texture> make) => Painted.Get(name, _ => make());
 
     public static Texture Paint(string name, IconShape shape, int size = 96)
     {

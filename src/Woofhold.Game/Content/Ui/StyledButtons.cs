@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Ui;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Ui;
 
@@ -16,8 +17,7 @@ public static class UiScreens
     public static SceneObject Panel(Transform parent, string name)
     {
         var panel = UiElements.Stretched(parent, name);
-        panel.AddComponent<CanvasGroup>();
-        panel.AddComponent<PopIn>();
+        PanelTweens.PopIn(panel);
         panel.AddComponent<DefaultSelection>();
         panel.SetActive(false);
         return panel;

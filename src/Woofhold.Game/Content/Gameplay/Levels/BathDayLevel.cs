@@ -6,6 +6,8 @@ using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Content.Minigames.Bathing;
+using Woofhold.Game.Minigames.Bathing;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -97,12 +99,7 @@ public static class BathDayLevel
         out BathingMechanism bath, out SceneObject dog)
     {
         var set = level.Props("BathSet", active: false);
-        dog = DogBuilder.Build(set.Transform, DogBreed.GoldenRetriever, "DogInTub");
-        dog.Transform.Position = TubTop;
-        dog.Transform.Rotation = EulerMath.FromEuler(0, 0, 0);
-        var look = dog.AddComponent<ChosenDogLook>();
-        look.coat = DogBuilder.CoatOf(dog);
-        for (int i = 0; i < GameplayCast.SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
+        dog = Figures.FamilyDog(set.Transform, TubTop, 0f);
         var body = dog.AddComponent<BoxCollider>();
         body.Size = new Vector3(0.5f, 0.75f, 1.15f);
         body.Center = new Vector3(0, 0.45f, 0.05f);

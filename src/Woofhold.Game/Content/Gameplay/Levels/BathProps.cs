@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Bathing;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 

@@ -13,7 +13,7 @@ public static class Celebration
     };
 
     private static readonly Lazy<Mesh> Confetti = new(BuildConfetti);
-    private static readonly Lazy<Material> ConfettiMaterial = new(() => new Material("Confetti") { Unlit = true });
+    private static readonly Lazy<Material> ConfettiMaterial = new(() => new Material("Confetti") { Unlit = true }.Freeze());
 
     public static SceneObject Build(Transform parent)
     {

@@ -5,6 +5,7 @@ using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -46,7 +47,7 @@ public static class DogGardenLevels
             pest.route = follower;
             pest.startDelay = 2f + i * (night ? 5f : 7f);
             pest.squeak = rabbit.AddComponent<AudioSource>();
-            pest.squeak.Clip = SynthesizedSounds.Whoosh;
+            pest.squeak.Clip = SoundCatalogue.Shared.Clip(GameSound.Whoosh);
         }
 
         // The dog's own corners of the yard: a tree to mark and its bowl.

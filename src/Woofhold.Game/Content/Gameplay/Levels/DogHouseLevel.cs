@@ -7,6 +7,7 @@ using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Minigames.Tools;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -164,7 +165,7 @@ public static class DogHouseLevel
         button.onPress.Add(spraying.Spraying_anim);
         button.onRelease.Add(spraying.Idle);
         var dogAtHome = level.Props("DogAtHome", active: false);
-        Figures.Dog(dogAtHome.Transform, DogBreed.GoldenRetriever, DogHouseSpot.Position + new Vector3(1.5f, 0, -1.2f), 200f, "Sit");
+        Figures.FamilyDog(dogAtHome.Transform, DogHouseSpot.Position + new Vector3(1.5f, 0, -1.2f), 200f, "Sit");
         // The walking camera comes back for the dog's visit, so the world stays in view behind the complete dialog.
         dogAtHome.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() =>
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
 using static Woofhold.Game.Content.Gameplay.Levels.ChainStep;

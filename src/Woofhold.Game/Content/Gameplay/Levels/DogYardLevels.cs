@@ -6,6 +6,7 @@ using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -63,7 +64,7 @@ public static class DogYardLevels
         run.Barking_btn = DogLevelParts.ActionButton(canvas, "BarkButton", "Bark", UiIcons.Paw, UiPalette.Orange, run.Barking).Owner;
         var bark = new SceneObject("BarkingSound", level.Root);
         var source = bark.AddComponent<AudioSource>();
-        source.Clip = SynthesizedSounds.Bark;
+        source.Clip = SoundCatalogue.Shared.Clip(GameSound.Bark);
         source.Enabled = false;
         run.barking_sound = bark;
 

@@ -6,6 +6,7 @@ using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -38,13 +39,13 @@ public static class FamilyStoryLevels
         model.Cutscene_delay = model.Cutscene.GetComponent<Cutscene1>()!.Length + 0.6f;
         model.secObjective_mode1.Add("Now park the car in the garage.");
 
-        var sonAtDoor = level.Props("SonAtDoor", active: false);
-        Figures.Person(sonAtDoor.Transform, PersonLook.Son, EnvironmentAnchors.FrontDoor.Ahead(-1.2f) + new Vector3(1.1f, 0, 0), 180f);
+        var (sonAtDoor, sonShirt) = ShirtChange.SonAtDoor(level);
+        var cupboard = ShirtChange.Cupboard(level, sonShirt, hub.playerCarEnter!);
 
         var frontDoor = level.Walk("FrontDoor", EnvironmentAnchors.FrontDoor.Ahead(-1f), active: true);
         frontDoor.PreviousDisable = hub.BoyChildMOm;
         frontDoor.NextobjEnable = sonAtDoor;
-        frontDoor.spawnNextTrigger = hub.playerCarEnter;
+        frontDoor.spawnNextTrigger = cupboard.Owner;
 
         var porch = EnvironmentAnchors.FrontDoor;
         var closing = CutsceneShot.Build(level.Root, "ClosingCutscene", porch.Ahead(-7f) + new Vector3(2.5f, 2.2f, 0f),
@@ -52,7 +53,7 @@ public static class FamilyStoryLevels
         Figures.Person(closing.Transform, PersonLook.Mother, porch.Ahead(-1.6f) + new Vector3(-0.9f, 0, 0), porch.Yaw + 180f);
         Figures.Person(closing.Transform, PersonLook.Father, porch.Ahead(-1.6f) + new Vector3(0.9f, 0, 0), porch.Yaw + 180f);
         Figures.Person(closing.Transform, PersonLook.Son, porch.Ahead(-2.2f), porch.Yaw + 180f);
-        Figures.Dog(closing.Transform, DogBreed.GoldenRetriever, porch.Ahead(-3.2f) + new Vector3(0.4f, 0, 0), porch.Yaw + 160f, "Sit");
+        Figures.FamilyDog(closing.Transform, porch.Ahead(-3.2f) + new Vector3(0.4f, 0, 0), porch.Yaw + 160f, "Sit");
         var garage = level.Finish(EnvironmentAnchors.GarageParking.Position);
         garage.isfinal = true;
         garage.controls = hub.vehicleControls;
@@ -89,11 +90,8 @@ public static class FamilyStoryLevels
         stepOut.nextTrigger = door.Owner;
         var handOver = door.Owner.AddComponent<MomTask1>();
         var onTable = level.Props("PuppyOnTable", active: false);
-        var patient = Figures.Dog(onTable.Transform, DogBreed.GoldenRetriever, EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.8f, 0), 90f, "lying");
-        var look = patient.AddComponent<ChosenDogLook>();
-        look.coat = DogBuilder.CoatOf(patient);
-        for (int i = 0; i < GameplayCast.SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
-        var scratches = patient.AddComponent<Woofhold.Game.Minigames.showScratches>();
+        var patient = Figures.FamilyDog(onTable.Transform, EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.8f, 0), 90f, "lying");
+        var scratches = patient.AddComponent<Woofhold.Game.Minigames.Bathing.showScratches>();
         scratches.Scratches = BathDayLevel.Marks(patient.Transform, "Scratches", Color.FromHex("#B8322C"), 0.05f);
         scratches.bandage = BathDayLevel.Marks(patient.Transform, "Bandage", Color.FromHex("#FFFFFF"), 0.16f);
         scratches.delay = 1.5f;
@@ -126,29 +124,29 @@ public static class FamilyStoryLevels
     {
         var holder = level.Props("IntroCutscene", active: false);
         // The sounds go on first, so they are live when the cutscene's first step plays one.
-        var barkingSound = Sound(holder, SynthesizedSounds.Bark, loop: true);
-        var drivingSound = Sound(holder, SynthesizedSounds.EngineHum, loop: true);
+        var barkingSound = Sound(holder, SoundCatalogue.Shared.Clip(GameSound.Bark), loop: true);
+        var drivingSound = Sound(holder, SoundCatalogue.Shared.Clip(GameSound.EngineIdle), loop: true);
         var horn = Sound(holder, Minigames.MinigameSounds.CarHorn, loop: false);
         var bell = Sound(holder, Minigames.MinigameSounds.Doorbell, loop: false);
         var scene = holder.AddComponent<Cutscene1>();
         scene.wait_ = 2f;
         var barking = CutsceneShot.Build(holder.Transform, "PuppyByTheCar", kerb + new Vector3(-18.6f, 1.3f, 4.4f), kerb + new Vector3(-21.2f, 0.6f, 0.6f),
             "A new puppy is coming home with us!");
-        Figures.DrivingCar(barking.Transform, GameplayCast.FamilyCarPaint, new[] { kerb - new Vector3(23f, 0f, 0f), kerb - new Vector3(20f, 0f, 0f) }, speed: 1.5f);
+        Figures.FamilyCarDriving(barking.Transform, new[] { kerb - new Vector3(23f, 0f, 0f), kerb - new Vector3(20f, 0f, 0f) }, speed: 1.5f);
         // The puppy barks on the pavement by the car door, eager to go.
-        var puppy = Figures.Dog(barking.Transform, DogBreed.GoldenRetriever, kerb + new Vector3(-21.2f, 0f, 1.5f), 150f, null);
+        var puppy = Figures.FamilyDog(barking.Transform, kerb + new Vector3(-21.2f, 0f, 1.5f), 150f);
         puppy.Transform.LocalScale = new Vector3(0.7f);
         puppy.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() => puppy.GetComponent<AnimationController>()?.SetTrigger("Bark"));
         var driving = CutsceneShot.Build(holder.Transform, "DrivingHome", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
             "Home at last!");
-        Figures.DrivingCar(driving.Transform, GameplayCast.FamilyCarPaint, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
+        Figures.FamilyCarDriving(driving.Transform, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
         driving.Transform.Find("ShotCamera")!.Owner.AddComponent<CutSceneCameraFar>().fardistance = 180f;
         var gate = CutsceneShot.Build(holder.Transform, "AtTheGate", EnvironmentAnchors.Gate.Position + new Vector3(-3.6f, 2.0f, -4.8f),
             EnvironmentAnchors.Gate.Position + new Vector3(0, 1f, 1.5f), "Let's show the puppy its new home.");
         var g = EnvironmentAnchors.Gate.Position;
         Figures.Person(gate.Transform, PersonLook.Father, g + new Vector3(0.9f, 0, -0.6f), 0f);
         Figures.Person(gate.Transform, PersonLook.Mother, g + new Vector3(-0.2f, 0, -0.8f), 0f);
-        Figures.Dog(gate.Transform, DogBreed.GoldenRetriever, g + new Vector3(0.2f, 0, -1.7f), 200f, null);
+        Figures.FamilyDog(gate.Transform, g + new Vector3(0.2f, 0, -1.7f), 200f);
         scene.clip.AddRange(new SceneObject?[] { barking, driving, gate });
         scene.Barking = barkingSound;
         scene.Car_Driving = drivingSound;

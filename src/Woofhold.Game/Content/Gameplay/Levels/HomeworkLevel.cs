@@ -7,6 +7,7 @@ using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Content.Minigames.Homework;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 

@@ -5,7 +5,7 @@ namespace Woofhold.Game.Content.Gameplay.Levels;
 
 /// <summary>
 /// The glowing column and arrow that mark where the player should go next: yellow on foot, blue for
-/// the car, green for the level's end. One combined mesh and one material per colour, shared.
+/// the car, green for the level's end. One combined mesh and one read-only material per colour, shared.
 /// </summary>
 public static class LevelBeacons
 {
@@ -13,22 +13,15 @@ public static class LevelBeacons
     public static readonly Color Drive = new(0.35f, 0.7f, 1f, 0.45f);
     public static readonly Color Finish = new(0.45f, 0.9f, 0.4f, 0.45f);
 
-    private static readonly Dictionary<(Color, float), Mesh> Meshes = new();
-    private static readonly Dictionary<Color, Material> Materials = new();
-    private static readonly object Gate = new();
+    private static readonly SharedCache<float, Mesh> Meshes = new();
+    private static readonly SharedCache<Color, Material> Materials = new();
 
     /// <summary>Adds the beacon's renderer to <paramref name="spot"/>; <paramref name="radius"/> is the ground ring's.</summary>
     public static MeshRenderer AddTo(SceneObject spot, Color color, float radius)
     {
         var renderer = spot.AddComponent<MeshRenderer>();
-        lock (Gate)
-        {
-            if (!Meshes.TryGetValue((color, radius), out var mesh)) Meshes[(color, radius)] = mesh = Build(radius);
-            if (!Materials.TryGetValue(color, out var material))
-                Materials[color] = material = new Material("Beacon", color) { Unlit = true };
-            renderer.Mesh = mesh;
-            renderer.Material = material;
-        }
+        renderer.Mesh = Meshes.Get(radius, Build);
+        renderer.Material = Materials.Get(color, static c => new Material("Beacon", c) { Unlit = true }.Freeze());
         return renderer;
     }
 

@@ -8,6 +8,8 @@ using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Player;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Content.Minigames.Shopping;
+using Woofhold.Game.Minigames.Shopping;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 

@@ -4,6 +4,7 @@ using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Gameplay;
 using static Woofhold.Game.Content.Town.TownAnchors;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -89,7 +90,7 @@ public static class MischiefLevels
             mark.task_Type = Task_Type.Scare_Hit_kids;
             var scared = kid.AddComponent<ScaredKid>();
             scared.squeal = kid.AddComponent<AudioSource>();
-            scared.squeal.Clip = SynthesizedSounds.Whoosh;
+            scared.squeal.Clip = SoundCatalogue.Shared.Clip(GameSound.Whoosh);
         }
         return holder;
     }

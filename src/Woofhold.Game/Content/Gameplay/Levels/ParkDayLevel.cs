@@ -59,12 +59,7 @@ public static class ParkDayLevel
         training.Main_Camera = hub.thirdPersonPlayerCam;
 
         var spot = ParkTraining.Position;
-        var puppy = DogBuilder.Build(holder.Transform, DogBreed.GoldenRetriever, "Puppy");
-        puppy.Transform.Position = spot + new Vector3(1.4f, 0, -1.2f);
-        puppy.Transform.Rotation = EulerMath.FromEuler(0, 270f, 0);
-        var look = puppy.AddComponent<ChosenDogLook>();
-        look.coat = DogBuilder.CoatOf(puppy);
-        for (int i = 0; i < GameplayCast.SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
+        var puppy = Figures.FamilyDog(holder.Transform, spot + new Vector3(1.4f, 0, -1.2f), 270f);
         var walkPath = new SceneObject("WalkToKickSpot", holder.Transform).AddComponent<WaypointPath>();
         walkPath.Points.Add(puppy.Transform.Position);
         walkPath.Points.Add(KickSpot + new Vector3(1.2f, 0, 0.8f));

@@ -1,4 +1,0 @@
-namespace Woofhold.Game.Minigames;
-
-/// <summary>Raised once when a bath step's bar is full.</summary>
-public delegate void OnTaskDone();

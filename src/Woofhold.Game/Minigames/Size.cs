@@ -1,4 +1,0 @@
-namespace Woofhold.Game.Minigames;
-
-/// <summary>The board size of one puzzle level: rows, then columns.</summary>
-public sealed record Size(int height, int width);
