@@ -1,6 +1,6 @@
 using Woofhold.Engine;
-using Woofhold.Game.Gameplay;
 using Woofhold.Game.Shared;
+using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Cutscenes;
 
@@ -33,6 +33,11 @@ public abstract class DogCopyScene : CutsceneSequence
         Mydog.Transform.Position = SpawningPosition.Position;
         Mydog.Transform.Rotation = SpawningPosition.Rotation;
         Mydog.SetActive(true);
-        SceneSteps.SetBool(Mydog, Pose, true);
+        // The copy's controller starts with it on the next frame; the pose is set once it runs.
+        yield return Wait.NextFrame;
+        // The dogs' controller holds "Sit" as a state but plays "Eating" as an action: a held pose is set, an action fired.
+        var animator = SceneSteps.AnimatorOf(Mydog);
+        if (animator?.Controller?.FindParameter(Pose)?.Type == ControllerParameterType.Trigger) SceneSteps.Fire(animator, Pose);
+        else SceneSteps.SetBool(animator, Pose, true);
     }
 }

@@ -34,7 +34,8 @@ public sealed class Gangster_Caught : Script
     {
         if (_over) return;
         _over = true;
-        GetComponent<PathFollower>()?.Pause();
+        // Stopped, not only paused: nothing that resumes his path (his stop volume) may send a caught thief on.
+        GetComponent<PathFollower>()?.Stop();
         Caught_button?.SetActive(false);
         Hub?.Dog_Canvas?.SetActive(false);
         if (Hub?.Dog_camera_new is { } camera) camera.Enabled = false;

@@ -26,10 +26,7 @@ public sealed class Health_Handler : Script
 
     protected override void OnEnabled() => SingleInstance<Health_Handler>.Set(this);
 
-    protected override void OnDestroyed()
-    {
-        SingleInstance<Health_Handler>.Release(this);
-    }
+    protected override void OnDestroyed() => SingleInstance<Health_Handler>.Release(this);
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.Object);
 

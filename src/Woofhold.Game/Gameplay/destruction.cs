@@ -27,6 +27,9 @@ public sealed class destruction : Script
     public List<Transform> pieces = new();
     public float pieceSpeed = 3.5f;
 
+    /// <summary>Raised once, when it breaks.</summary>
+    public readonly BoundEvent onBroken = new();
+
     [NotCopied] private float _damage;
     [NotCopied] private bool _broken;
     [NotCopied] private float _brokenFor;
@@ -70,6 +73,7 @@ public sealed class destruction : Script
         sound?.Play();
         foreach (var collider in Owner.GetComponents<Collider>()) if (!collider.IsTrigger) collider.Enabled = false;
         ThrowPieces();
+        onBroken.Invoke();
     }
 
     private void ThrowPieces()

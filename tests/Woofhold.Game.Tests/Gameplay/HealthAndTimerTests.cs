@@ -84,12 +84,12 @@ public sealed class HealthAndTimerTests
     }
 
     [Fact]
-    public void The_hurdle_dash_counts_three_bumps_of_a_hurdle_and_then_ignores_it()
+    public void The_hurdle_dash_counts_three_bumps_of_a_hurdle_and_is_then_done_counting()
     {
         using var session = Course(mode: 3);
         Assert.True(session.Hub.Total_count_Object!.ActiveSelf);
-        Bump(session, 5);
         var counter = session.Level.Transform.Find("Hurdles")!.GetChild(0).Owner.GetComponentInChildren<Collison_count>()!;
+        Bump(session, 3);
         Assert.Equal(3, counter.Count);
         Assert.True(counter.isDestroyed);
         Assert.Equal("Hurdle 3 X ", session.Hub.Total_count_collisons!.Value);

@@ -3,23 +3,17 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-/// <summary>Every level of every mode can be played from its objective to its complete dialog by walking its places.</summary>
+/// <summary>Every mode-1 level laid out as places can be played from its objective to its complete dialog by walking them; the dog's levels are played in DogLevelTests and MischiefLevelTests.</summary>
 public sealed class LevelRoadTests
 {
     /// <summary>Mode-1 levels with a mini-game or a scripted activity: their own tests play them with the player's inputs.</summary>
     private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
-
-    /// <summary>The dog's levels still laid out as chains of places; the others are played in DogLevelTests and MischiefLevelTests.</summary>
-    private static readonly int[] DogChainLevels = { 7 };
 
     public static IEnumerable<object[]> AllLevels()
     {
         for (int level = 1; level <= 12; level++)
             if (!PlayedByTheirOwnTests.Contains(level))
                 yield return new object[] { 1, level };
-        foreach (int mode in new[] { 2, 3 })
-            foreach (int level in DogChainLevels)
-                yield return new object[] { mode, level };
     }
 
     [Theory]

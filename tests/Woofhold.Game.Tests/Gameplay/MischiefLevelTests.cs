@@ -1,7 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Gameplay;
 using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Town;
+using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
@@ -82,6 +83,44 @@ public sealed class MischiefLevelTests
         Assert.Contains(crate.Transform.Children, c => c.Owner.Name == "Pieces" && c.Children.Any(p => p.Owner.ActiveSelf));
         // Display only: the saved balance is untouched.
         Assert.False(session.Prefs.HasKey(PrefKeys.Coins));
+    }
+
+    [Fact]
+    public void The_ten_rows_of_the_town_takeover_scroll_under_the_finger()
+    {
+        using var session = GameplaySession.Start(4, 6);
+        session.StartPlaying();
+        var panel = session.Hub.Tasks_Panel!;
+        var scroll = panel.GetComponent<ScrollView>()!;
+        Assert.Equal(10, panel.GetComponentsInChildren<Objective>().Count());
+        Assert.True(scroll.HiddenSize.Y > 300f, $"Only {scroll.HiddenSize.Y} of the list is out of sight.");
+        var rect = panel.GetComponent<RectTransform>()!;
+        var centre = rect.Canvas!.CanvasToScreen(rect.CanvasRect.Center);
+        float before = scroll.Content!.AnchoredPosition.Y;
+        session.Host.PointerDown(centre);
+        session.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            session.Host.PointerTo(centre - new System.Numerics.Vector2(0, 20 * i));
+            session.Host.Step();
+        }
+        session.Host.PointerUp();
+        session.Host.Step();
+        Assert.True(scroll.Content.AnchoredPosition.Y > before + 50f, "Dragging up did not bring the lower rows into sight.");
+    }
+
+    [Fact]
+    public void A_toppled_statue_leaves_its_plinth_and_a_coin()
+    {
+        using var session = GameplaySession.Start(4, 3);
+        session.StartPlaying();
+        var statue = Nearest(session, Task_Type.Break_Statues)!;
+        session.Hands.WalkTo(statue.Transform.Position, within: 0.1f, until: () => statue.GetComponent<ObjectType>()!.isTriggered, ignore: statue);
+        session.Host.StepSeconds(0.6);
+        Assert.False(statue.Transform.Find(BreakableSet.ModelName)!.Owner.ActiveSelf);
+        Assert.True(statue.Transform.Find("Rubble")!.Owner.ActiveSelf);
+        Assert.True(statue.Transform.Find("Coin")!.Owner.ActiveSelf);
+        Assert.Equal(1, Level_Model_Destruction.instance!.Tasks[0].currentTask);
     }
 
     [Fact]

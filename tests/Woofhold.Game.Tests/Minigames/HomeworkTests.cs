@@ -1,10 +1,10 @@
+using Woofhold.Game.Shared;
 using System.Numerics;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
-using Woofhold.Game.Shared;
 using Woofhold.Game.Minigames.Homework;
 
 namespace Woofhold.Game.Tests.Minigames;

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
-using Woofhold.Game.Shared;
 using Woofhold.Game.Minigames.Quiz;
 
 namespace Woofhold.Game.Tests.Minigames;

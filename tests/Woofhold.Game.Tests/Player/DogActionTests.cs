@@ -1,9 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
-using Woofhold.Game.Minigames;
 using Woofhold.Game.Player;
-using Woofhold.Game.Tests.Gameplay;
 using Woofhold.Game.Minigames.Tools;
 
 namespace Woofhold.Game.Tests.Player;
@@ -17,12 +15,10 @@ public sealed class DogActionTests : IDisposable
     public DogActionTests()
     {
         _host = new HeadlessHost();
+        WoofholdGame.Install(_host);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private SceneObject Dog()
     {

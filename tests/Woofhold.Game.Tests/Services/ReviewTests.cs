@@ -144,7 +144,8 @@ public sealed class ReviewTests
         Assert.True(run.Logged(ServicesRun.Prefixed("Cannot Show Review, Already done by User.")));
     }
 
-    // Loads the gameplay scene for a mode-1 level as the menu would and plays it to its complete dialog.
+    // Loads the gameplay scene for a mode-1 level as the menu would and wins it through the hub's outcome call:
+    // what matters here is the completion flow, not the level's own play (the level tests play those).
     private static void PlayLevel(ServicesRun run, int level)
     {
         GameConstants.CurrentModeID = 1;
@@ -153,12 +154,7 @@ public sealed class ReviewTests
         run.Settle(2);
         var session = GameplaySession.Attach(run.Host);
         session.StartPlaying();
-        switch (level)
-        {
-            case 4: Gameplay.KitchenHelperTests.Play(session); break;
-            case 5: Minigames.HomeworkTests.Play(session); break;
-            default: session.PlayThrough(); break;
-        }
+        session.Hub.level_complete_dailoug(0f);
         Assert.True(run.Host.StepUntil(() => session.Hub.level_complete!.ActiveSelf || session.Hub.Mode_Congrats_panel!.ActiveSelf, maxFrames: 600));
         run.Settle(1);
     }

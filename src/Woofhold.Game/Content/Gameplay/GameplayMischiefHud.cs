@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Ui;
 
 namespace Woofhold.Game.Content.Gameplay;
 
@@ -100,8 +101,8 @@ public static class GameplayMischiefHud
         var row = UiElements.Placed(templates.Transform, "TaskRow", UiElements.TopLeft, Vector2.Zero, RowSize, UiElements.TopLeft);
         var objective = row.AddComponent<Objective>();
         objective.objectiveText = UiElements.Label(row.Transform, "Text", "", 44f, UiPalette.Ink, UiElements.TopLeft, new Vector2(120, -34),
-            new Vector2(340, 60), TextAlignment.MiddleLeft, bold: true);
-        var bar = UiElements.Board(row.Transform, "Bar", UiElements.BottomLeft, new Vector2(120, 26), new Vector2(340, 30),
+            new Vector2(330, 60), TextAlignment.MiddleLeft, bold: true);
+        var bar = UiElements.Board(row.Transform, "Bar", UiElements.BottomLeft, new Vector2(120, 26), new Vector2(330, 30),
             UiPalette.Ink.WithAlpha(0.25f), radius: 15f, outline: 0f);
         var fill = UiElements.Stretched(bar.Transform, "Fill", 4f).AddComponent<Image>();
         fill.Color = UiPalette.Leaf;
@@ -111,7 +112,7 @@ public static class GameplayMischiefHud
         fill.RaycastTarget = false;
         objective.objectiveProgressFiller = fill;
         objective.objectiveProgressText = UiElements.Label(row.Transform, "Count", "0/0", 44f, UiPalette.Cocoa, UiElements.Right,
-            new Vector2(-60, 0), new Vector2(120, 60), bold: true);
+            new Vector2(-10, 0), new Vector2(130, 60), TextAlignment.MiddleRight, bold: true);
         UiElements.Board(row.Transform, "DoneRing", UiElements.Left, new Vector2(55, 0), new Vector2(84, 84), UiPalette.Light, radius: 42f)
             .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
         var done = UiElements.Icon(row.Transform, "Done", UiIcons.Check, UiPalette.Leaf, UiElements.Left, new Vector2(55, 0), 80f);

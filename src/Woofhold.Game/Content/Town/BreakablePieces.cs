@@ -12,14 +12,13 @@ public static class BreakablePieces
 {
     public const int PiecesPerProp = 5;
 
-    private static readonly Dictionary<BreakableKind, Mesh> Chunks = new();
+    private static readonly SharedCache<BreakableKind, Mesh> Chunks = new();
     private static readonly Lazy<Mesh> DustMesh = new(() =>
     {
         var b = new GeometryBatch();
         b.Sphere(new Vector3(0, 0.25f, 0), new Vector3(1.3f, 0.5f, 1.3f), Color.FromHex("#E8DCC6"), segments: 8);
         return b.BuildMesh("Dust");
     });
-    private static readonly object Gate = new();
 
     public static Color ColourOf(BreakableKind kind) => kind switch
     {
@@ -62,14 +61,10 @@ public static class BreakablePieces
         return (pieces, dust);
     }
 
-    private static Mesh ChunkOf(BreakableKind kind)
+    private static Mesh ChunkOf(BreakableKind kind) => Chunks.Get(kind, k =>
     {
-        lock (Gate)
-        {
-            if (Chunks.TryGetValue(kind, out var mesh)) return mesh;
-            var b = new GeometryBatch();
-            b.Box(Vector3.Zero, Vector3.One, ColourOf(kind));
-            return Chunks[kind] = b.BuildMesh("Chunk " + kind);
-        }
-    }
+        var b = new GeometryBatch();
+        b.Box(Vector3.Zero, Vector3.One, ColourOf(k));
+        return b.BuildMesh("Chunk " + k);
+    });
 }

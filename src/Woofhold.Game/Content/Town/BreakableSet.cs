@@ -58,7 +58,46 @@ public sealed class BreakableSet
         breaks.effect = dust;
         breaks.pieces = pieces;
         breaks.strength = kind == BreakableKind.Statue ? 5f : 3f;
+        if (kind == BreakableKind.Statue) StatueRubble(prop, breaks, dust);
     }
+
+    // A toppled statue leaves its plinth standing, with a gold coin on it.
+    private static void StatueRubble(SceneObject prop, destruction breaks, SceneObject dust)
+    {
+        var rubble = new SceneObject("Rubble", prop.Transform);
+        var stump = rubble.AddComponent<MeshRenderer>();
+        stump.Mesh = RubbleMesh.Value;
+        stump.Material = SceneryMaterials.Paint;
+        rubble.SetActive(false);
+        var coin = new SceneObject("Coin", prop.Transform);
+        coin.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        var shine = coin.AddComponent<MeshRenderer>();
+        shine.Mesh = CoinMesh.Value;
+        shine.Material = SceneryMaterials.Paint;
+        coin.AddComponent<Spinner>().Axis = Vector3.UnitY;
+        coin.SetActive(false);
+        var leaves = prop.AddComponent<Player.Destructable>();
+        leaves.normalMesh = breaks.model;
+        leaves.destroyedMesh = rubble;
+        leaves.catCoin = coin;
+        leaves.PFX = dust;
+        leaves.audiosos = prop.GetComponent<AudioSource>();
+        breaks.onBroken.Add(leaves.OnItemDestroyed);
+    }
+
+    private static readonly Lazy<Mesh> RubbleMesh = new(() =>
+    {
+        var b = new GeometryBatch();
+        b.Box(new Vector3(0, 0.3f, 0), new Vector3(1.0f, 0.6f, 1.0f), Palette.StoneDark);
+        b.Box(new Vector3(0, 0.64f, 0), new Vector3(1.1f, 0.08f, 1.1f), Palette.Stone);
+        b.Box(new Vector3(0.15f, 0.76f, 0.1f), new Vector3(0.35f, 0.16f, 0.3f), Color.FromHex("#D9D4CC"));
+        return b.BuildMesh("StatueRubble");
+    });
+
+    // Standing on its edge, so it shines as it turns.
+    private static readonly Lazy<Mesh> CoinMesh = new(() => new MeshBuilder()
+        .Add(Primitives.Cylinder(12), Vector3.Zero, eulerDegrees: new Vector3(90, 0, 0), scale: new Vector3(0.35f, 0.06f, 0.35f), color: Color.FromHex("#F5C542"))
+        .Build("StatueCoin"));
 
     public static string GroupName(BreakableKind kind) => kind switch
     {

@@ -73,11 +73,35 @@ public static class DogChaseLevels
             var point = DogLevelParts.Volume(row.Transform, "Checkpoint" + (i + 1), points[i], new Vector3(4f, 2f, 4f), active: i == 0);
             var race = point.AddComponent<Race_Complete>();
             race.next_checkpoint = next;
+            point.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
             // A marker just before it tells the row's manager that the racers are coming through.
             var before = points[i] + Vector3.Normalize(CatRoute[i == 0 ? 2 : 4] - points[i]) * 2.5f;
             DogLevelParts.Volume(row.Transform, "Marker" + (i + 1), before, new Vector3(5f, 2f, 5f)).AddComponent<CheckPointIsActive>();
             next = point;
         }
+    }
+
+    private static void DroppedPurse(LevelBuild level, SceneObject thief)
+    {
+        var purse = DogLevelParts.Volume(level.Root, "DroppedPurse", ThiefRoute[2] + new Vector3(0, 0, -1.2f), new Vector3(1.6f, 1.5f, 1.6f));
+        var look = new SceneObject("Look", purse.Transform);
+        var renderer = look.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder().Add(Primitives.Box(), new Vector3(0, 0.12f, 0), scale: new Vector3(0.36f, 0.24f, 0.14f),
+            color: Color.FromHex("#E86A9A")).Build("Purse");
+        renderer.Material = new Material("Purse");
+        var found = purse.AddComponent<object_handler>();
+        found.mode2 = true;
+        found.gangster = thief;
+        purse.SetActive(false);
+        // The purse falls as the thief goes past the vet's.
+        var drop = DogLevelParts.Volume(level.Root, "PurseDrop", ThiefRoute[2], new Vector3(2f, 2f, 2f));
+        var fell = drop.AddComponent<TriggerEvent>();
+        fell.triggerTag = "Thief";
+        fell.onTriggerEnter.Add(() =>
+        {
+            purse.SetActive(true);
+            drop.SetActive(false);
+        });
     }
 
     // Along the pavement from the corner shop past the vet's and round the corner to the city block.
@@ -96,27 +120,40 @@ public static class DogChaseLevels
         var hub = level.Hub;
         var canvas = DogLevelParts.Canvas(level);
         var thief = Figures.Person(level.Root, PersonLook.Worker with { Name = "Thief", Shirt = Color.FromHex("#2B2B33") }, ThiefRoute[0], 90f);
+        thief.Tag = "Thief";
         var follower = DogLevelParts.FollowPath(level.Root, thief, ThiefRoute, dusk ? ThiefSpeed + 0.3f : ThiefSpeed, "ThiefRoute");
         follower.Enabled = true;
         follower.PlayOnEnable = true;
-        thief.GetComponent<AnimationController>()?.SetBool("walking", true);
-        thief.GetComponent<AnimationController>()?.SetFloat("Speed", 5f);
+        var running = thief.AddComponent<CustomEventTriggers>();
+        running.OnEnableEvent.Add(() =>
+        {
+            thief.GetComponent<AnimationController>()?.SetBool("walking", true);
+            thief.GetComponent<AnimationController>()?.SetFloat("Speed", 5f);
+        });
         var reach = thief.AddComponent<BoxCollider>();
         reach.IsTrigger = true;
-        reach.Size = new Vector3(3f, 2f, 3f);
+        reach.Size = new Vector3(4f, 2f, 4f);
         reach.Center = new Vector3(0, 1f, 0);
         thief.AddComponent<RigidBody>().IsKinematic = true;
         var gangster = thief.AddComponent<Gangster_Caught>();
         gangster.Theif = thief.GetComponent<AnimationController>();
         gangster.Dog = hub.Dog_Main?.GetComponent<AnimationController>();
-        var place = new SceneObject("CaughtPlace", thief.Transform);
-        place.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
+        // Brought down just ahead of the dog's nose.
+        var place = new SceneObject("ThiefCaughtPlace", hub.Dog_Main!.Transform);
+        place.Transform.LocalPosition = new Vector3(0, 0, 1.2f);
         gangster.Caught_place = place.Transform;
         gangster.Caught_camera = CutsceneShot.Build(level.Root, "CaughtCamera", ThiefRoute[2] + new Vector3(-4f, 4f, -5f), ThiefRoute[2], "Got him!");
         gangster.Theif_escaped_text = DogYardLevels.WarningSign(canvas, "He got away!");
         gangster.Caught_button = DogLevelParts.ActionButton(canvas, "CatchButton", "Catch", UiIcons.Paw, UiPalette.Leaf, gangster.Theif_caught).Owner;
         follower.OnPathEnd.Add(gangster.Theif_escaped);
+        thief.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(model.ShowSecondaryObjective);
         thief.SetActive(false);
+        if (!dusk)
+        {
+            // In daylight the thief stops short when the dog blocks his way, and he drops the purse on the run.
+            thief.AddComponent<Player.stopTrigger>();
+            DroppedPurse(level, thief);
+        }
 
         var snatch = new SceneObject("ThiefCutscene", level.Root);
         snatch.SetActive(false);

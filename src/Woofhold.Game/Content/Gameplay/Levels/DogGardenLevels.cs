@@ -1,3 +1,4 @@
+using Woofhold.Game.Shared;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
@@ -5,7 +6,6 @@ using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
-using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -32,7 +32,12 @@ public static class DogGardenLevels
         DogLevelParts.Timer<TimeScript>(canvas, clock, seconds, minutesAndSeconds: false, enabled: true);
         // The clock starts when the dog steps out at its start, not while the objective is read.
         var start = DogLevelParts.Volume(level.Root, "GuardStart", Gate.Position, new Vector3(3f, 2f, 3f));
-        start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() => clock.SetActive(true));
+        start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
+        {
+            if (clock.ActiveSelf) return;
+            clock.SetActive(true);
+            model.ShowSecondaryObjective();
+        });
 
         var patch = VegetableGarden.Position;
         for (int i = 0; i < rabbits; i++)
@@ -70,6 +75,7 @@ public static class DogGardenLevels
         place.Transform.Position = at;
         place.Transform.Rotation = EulerMath.FromEuler(0, 200, 0);
         DogCopyScene scene = night ? intro.AddComponent<sleeping_scene>() : intro.AddComponent<eating_scene>();
+        if (!night) DogYardLevels.Bowl(intro.Transform, at + new Vector3(-0.25f, 0, -0.75f), portions: 3);
         scene.SpawningPosition = place.Transform;
         for (int i = 0; i < GameplayCast.SelectableDogs; i++) scene.Mydogs.Add(DogBuilder.Build(templates.Transform, (DogBreed)i, "Dog" + i));
         return intro;

@@ -49,7 +49,7 @@ public static class DogLevelParts
     /// <summary>The bark meter: a frame whose first child is the fill.</summary>
     public static Image BarkMeter(Transform canvas)
     {
-        var frame = UiElements.Board(canvas, "BarkMeter", UiElements.Top, new Vector2(0, -140), new Vector2(420, 46), UiPalette.Ink.WithAlpha(0.7f),
+        var frame = UiElements.Board(canvas, "BarkMeter", UiElements.Top, new Vector2(0, -250), new Vector2(420, 46), UiPalette.Ink.WithAlpha(0.7f),
             radius: 23f);
         var fill = UiElements.Stretched(frame.Transform, "Fill", 6f).AddComponent<Image>();
         fill.Color = UiPalette.Orange;

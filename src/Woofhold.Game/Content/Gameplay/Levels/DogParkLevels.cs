@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
@@ -20,12 +21,16 @@ public static class DogParkLevels
     /// <summary>The finish of the course, past its hurdles.</summary>
     public static Vector3 CourseFinish => ObstacleCourse.Position + new Vector3(2f + HurdleCount * 3f, 0, 0);
 
-    /// <summary>Hurdles every 3 m eastwards from the course's start; a hint to jump shows as the dog arrives. Mode 3 counts the bumps.</summary>
-    public static void RunCourse(LevelBuild level, bool countBumps)
+    /// <summary>
+    /// Hurdles every 3 m eastwards from the course's start; a hint to jump shows as the dog arrives. Each
+    /// hurdle counts its bumps on the hit counter; in mode 3 the third bump between all of them is out.
+    /// </summary>
+    public static void RunCourse(LevelBuild level, Level_Model model, bool countBumps)
     {
         var holder = level.Props("Hurdles");
         var mesh = HurdleMesh();
         var material = new Material("Hurdle");
+        var limit = countBumps ? holder.AddComponent<BumpLimit>() : null;
         for (int i = 0; i < HurdleCount; i++)
         {
             var hurdle = new SceneObject("Hurdle", holder.Transform) { Tag = Health_Handler.HurdleTag };
@@ -37,22 +42,41 @@ public static class DogParkLevels
             var box = hurdle.AddComponent<BoxCollider>();
             box.Size = new Vector3(3f, 0.4f, 0.2f);
             box.Center = new Vector3(0, 0.2f, 0);
-            if (!countBumps) continue;
+            // Over the bar: only a dog jumping it passes through, and it plays its leap.
+            var over = new SceneObject("JumpOver", hurdle.Transform) { Tag = "Jumping" };
+            var air = over.AddComponent<BoxCollider>();
+            air.IsTrigger = true;
+            // Above a standing dog's head (0.9 m): a dog walking into the bar does not reach it.
+            air.Size = new Vector3(3f, 1f, 0.6f);
+            air.Center = new Vector3(0, 1.45f, 0);
             // A low volume hugging the bar: a dog that runs into it is inside, one jumping over stays above it.
             var zone = new SceneObject("Hurdle", hurdle.Transform);
             var reach = zone.AddComponent<BoxCollider>();
             reach.IsTrigger = true;
             reach.Size = new Vector3(3f, 0.3f, 0.9f);
             reach.Center = new Vector3(0, 0.15f, 0);
-            zone.AddComponent<Collison_count>().Destroy_point = -10;
+            var counter = zone.AddComponent<Collison_count>();
+            counter.Destroy_point = -10;
+            limit?.counters.Add(counter);
         }
         var canvas = DogLevelParts.Canvas(level);
+        // A big jump button of the course's own, beside the stick's small one.
+        var (_, face, _) = StyledButtons.Shell(canvas, "HopButton", UiPalette.Leaf, UiElements.BottomRight, new Vector2(-420, 90),
+            new Vector2(220, 90), radius: 40f);
+        UiElements.Label(face.Transform, "Label", "Hop!", 36f, UiPalette.Light, UiElements.Center, Vector2.Zero, new Vector2(200, 80), bold: true);
+        face.Owner.Transform.Parent!.Owner.AddComponent<OnScreenButton>().ActionName = "Jump";
+        var hop = face.Owner.Transform.Parent!.Owner;
+        hop.SetActive(false);
+        model.isJumping_Anims = true;
+        model.Jump_buttons = hop;
         var hintSign = DogYardLevels.WarningSign(canvas, "Jump the hurdles!");
         var start = DogLevelParts.Volume(level.Root, "CourseStart", ObstacleCourse.Position, new Vector3(3f, 2f, 3f));
         var hint = new SceneObject("JumpHint", start.Transform);
         hint.AddComponent<Hint>().hint = hintSign;
         hint.SetActive(false);
-        start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() => hint.SetActive(true));
+        var arrived = start.AddComponent<TriggerEvent>();
+        arrived.onTriggerEnter.Add(() => hint.SetActive(true));
+        arrived.onTriggerEnter.Add(model.ShowSecondaryObjective);
     }
 
     /// <summary>Where to dig: the first spots turn up junk and point on to the next, the last holds the treasure.</summary>
@@ -62,7 +86,7 @@ public static class DogParkLevels
     /// Dig spots one after another: coming near one shows its sparkle, walking onto it digs on a close-up
     /// with a puff of soil; the find shows, then the next spot opens; the last one's treasure ends the level.
     /// </summary>
-    public static void DigIt(LevelBuild level, int spots)
+    public static void DigIt(LevelBuild level, Level_Model model, int spots)
     {
         var hub = level.Hub;
         SceneObject? next = null;
@@ -70,6 +94,7 @@ public static class DogParkLevels
         {
             var at = DigSpots[i];
             var holder = level.Props("DigSpot" + (i + 1), active: i == 0);
+            if (i > 0) holder.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(model.ShowSecondaryObjective);
             var sniff = DogLevelParts.Volume(holder.Transform, "SniffZone", at, new Vector3(9f, 2f, 9f));
             var sparkle = Sparkle(holder.Transform, at);
             sniff.AddComponent<partical>().particals = sparkle;

@@ -1,10 +1,10 @@
+using Woofhold.Game.Shared;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Gameplay;
 using static Woofhold.Game.Content.Town.TownAnchors;
-using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -57,20 +57,21 @@ public static class MischiefLevels
                 TownSquare.Position, plan.Intro);
             model.Dog_canvas = hub.Dog_Canvas;
             foreach (var (type, target) in plan.Tasks)
-                model.Tasks.Add(new Task_Model { taskType = type, Target = target, taskObjects = TaskObjects(level, type) });
+                model.Tasks.Add(new Task_Model { taskType = type, Target = target, taskObjects = TaskObjects(level, type, target) });
             Hurdles(level, plan.Hurdles);
         }
     }
 
     // The town's props are in scene 4 and always there; kids and coins belong to the level and show with its list.
-    private static SceneObject? TaskObjects(LevelBuild level, Task_Type type) => type switch
+    private static SceneObject? TaskObjects(LevelBuild level, Task_Type type, int target) => type switch
     {
-        Task_Type.Scare_Hit_kids => Kids(level),
+        // One kid more than the list asks for: a person is some 2,300 triangles, so the square holds no crowd.
+        Task_Type.Scare_Hit_kids => Kids(level, Math.Min(target + 1, KidSpots.Length)),
         Task_Type.Collect_Coins => Coins(level),
         _ => null,
     };
 
-    private static SceneObject Kids(LevelBuild level)
+    private static SceneObject Kids(LevelBuild level, int count)
     {
         var holder = level.Props("Kids", active: false);
         var looks = new[]
@@ -79,7 +80,7 @@ public static class MischiefLevels
             PersonLook.Son with { Name = "Kid", Shirt = Color.FromHex("#E86A9A"), LongHair = true, Skirt = true },
             PersonLook.Son with { Name = "Kid", Shirt = Color.FromHex("#F2C94C"), Hair = Color.FromHex("#2E2520") },
         };
-        for (int i = 0; i < KidSpots.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             var kid = Figures.Person(holder.Transform, looks[i % looks.Length], KidSpots[i], i * 60f);
             var body = kid.AddComponent<CapsuleCollider>();
