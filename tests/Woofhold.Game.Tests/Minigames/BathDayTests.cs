@@ -66,6 +66,7 @@ public sealed class BathDayTests
         Assert.Equal(DogMiddle(bath).X, shower.X, 0.4f);
         s.HoldOn(bath.targetCamera!, () => DogMiddle(bath), BathDayLevel.StepDuration * BathDayLevel.StepDuration);
         Assert.True(selection.Bathing_Character_obj!.Transform.Find("Towel")!.Owner.ActiveSelf);
+        Assert.Equal("Dry the dog with a towel.", s.Hub.secObjective_dailoug!.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value);
         Assert.True(s.Host.StepUntil(() => s.Hub.level_complete!.ActiveSelf, 600), "The complete dialog never showed.");
         Assert.Equal(11, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
     }

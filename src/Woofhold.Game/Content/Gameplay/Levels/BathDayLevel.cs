@@ -22,6 +22,9 @@ public static class BathDayLevel
     /// <summary>Soap and shower each take this many seconds squared of rubbing (the bar fills by time ÷ duration).</summary>
     public const float StepDuration = 3f;
 
+    /// <summary>The table's text for the towel: "Dry the dog with a towel."</summary>
+    public const int TowelObjective = 19;
+
     public static readonly Vector3 CarStart = DrivewayStart.Position;
     public static readonly Vector3 MotherStart = DrivewayStart.Position + new Vector3(2.2f, 0, 3f);
     public static readonly Vector3 TubSide = GroomingTub.Ahead(-0.2f);
@@ -86,7 +89,7 @@ public static class BathDayLevel
             scratches.BandageNow();
             // The walking camera comes back to look at the clean dog once the level closes its bath set.
             hub.thirdPersonPlayerCam?.SetActive(true);
-            hub.taskHandler(hub.CurrentLevelID);
+            hub.openSecondaryObjective(TowelObjective);
         });
         _ = bath;
 
