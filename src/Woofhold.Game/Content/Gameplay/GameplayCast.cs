@@ -57,6 +57,8 @@ public static class GameplayCast
         person.Layer = PlayerLayer;
         var walker = PersonBuilder.MakePlayable(person, look.Scale);
         walker.WalkSpeed = 2.8f;
+        // Volumes tagged with an action (picking the baby up, cooking, serving) play it on whoever walks in.
+        person.AddComponent<PickUpObject>();
         person.SetActive(false);
         return person;
     }
@@ -179,7 +181,7 @@ public static class GameplayCast
     /// A follow rig: root (position and yaw), pivot (tilt, raised), holder (distance behind), camera.
     /// Walkers' rigs let the mouse look around; the car's swings in behind the car.
     /// </summary>
-    private static SceneObject Rig(string name, float pivotHeight, float distance, bool smoothFollow, out Camera camera)
+    public static SceneObject Rig(string name, float pivotHeight, float distance, bool smoothFollow, out Camera camera)
     {
         var rig = new SceneObject(name);
         var pivot = new SceneObject("Pivot", rig.Transform);
