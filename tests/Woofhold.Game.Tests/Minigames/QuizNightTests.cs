@@ -43,6 +43,8 @@ public sealed class QuizNightTests
     {
         s.StartPlaying();
         var quiz = s.Level.GetComponentInChildren<QuizScreenHandler>(includeInactive: true)!;
+        // A fixed order of sums, so every run of a test meets the same questions.
+        quiz.seed = 11;
         s.Walk(() => quiz.Owner.ActiveSelf, HallwayToDesk);
         Assert.True(s.Host.StepUntil(() => quiz.Owner.ActiveSelf, 120), "Reaching the desk did not open the quiz.");
         s.Host.Step(20);
