@@ -20,7 +20,7 @@ public sealed class LittleBrotherTests
     }
 
     [Fact]
-    public void Back_from_the_vet_the_chosen_puppy_rests_by_the_mat_with_its_bandage_on()
+    public void Back_from_the_vet_the_chosen_puppy_rests_by_the_door_with_its_bandage_on()
     {
         using var s = GameplaySession.Start(1, 3, prefs: p =>
         {

@@ -83,6 +83,8 @@ public static class DogHitCutscene
         var dog = Figures.FamilyDog(parent, DogStart, 180f);
         var scratches = dog.AddComponent<showScratches>();
         scratches.Scratches = BathDayLevel.Marks(dog.Transform, "Scratches", Color.FromHex("#B8322C"), 0.05f);
+        // Where its side is once it lies in the road.
+        scratches.Scratches.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
         scratches.Enabled = false;
         var path = new SceneObject("PuppyPath", parent).AddComponent<WaypointPath>();
         path.Points.Add(DogStart);
@@ -123,6 +125,7 @@ public static class DogHitCutscene
         var patient = Figures.FamilyDog(board.Transform, board.Transform.Position + new Vector3(0f, 0.03f, 0f), 90f, "lying");
         var scratches = patient.AddComponent<showScratches>();
         scratches.Scratches = BathDayLevel.Marks(patient.Transform, "Scratches", Color.FromHex("#B8322C"), 0.05f);
+        scratches.Scratches.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
         var father = Figures.Person(shot, PersonLook.Father, HitPoint + new Vector3(0f, 0f, 1.75f), 180f);
         var carry = father.GetComponent<AnimationController>()!;
         carry.SetBool("Serve", true);
