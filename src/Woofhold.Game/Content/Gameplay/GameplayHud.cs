@@ -16,6 +16,12 @@ public static class GameplayHud
     public const int HudOrder = 10;
     public const int SkipOrder = 20;
 
+    /// <summary>The top of the display's first row: everything sits below the top banner's room.</summary>
+    public const float RowTop = -UiScreens.BannerRoom;
+
+    /// <summary>The centre line of the first row of round buttons and counters.</summary>
+    public const float FirstRow = RowTop - 50f;
+
     /// <summary>Builds the display into the hub's fields; returns the group the camera view buttons go in.</summary>
     public static Transform Build(Gameplay_Script_Handler hub)
     {
@@ -46,9 +52,9 @@ public static class GameplayHud
     private static SceneObject TopButtons(Gameplay_Script_Handler hub, Transform root)
     {
         var group = Group(root, "TopButtons");
-        GameplayUi.Round(group.Transform, "PauseButton", GameplayIcons.Pause, UiPalette.Orange, UiElements.TopLeft, new Vector2(62, -58),
+        GameplayUi.Round(group.Transform, "PauseButton", GameplayIcons.Pause, UiPalette.Orange, UiElements.TopLeft, new Vector2(62, FirstRow),
             hub.pause_game_play, 84f);
-        GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, -52), wait: 0f, fontSize: 30f);
+        GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, FirstRow), wait: 0f, fontSize: 30f);
         return group;
     }
 
@@ -56,7 +62,7 @@ public static class GameplayHud
     {
         var group = Group(root, "ActionButtons");
         var hint = StyledButtons.IconOnly(group.Transform, "HintButton", GameplayIcons.Bulb, UiPalette.Honey, UiElements.TopLeft,
-            new Vector2(164, -58), 84f);
+            new Vector2(164, FirstRow), 84f);
         var reminder = hint.Owner.AddComponent<ObjectiveReminder>();
         reminder.objective = hub.objective_dailoug?.Transform.GetChild(1).GetChild(0).Owner.GetComponent<Text>();
         hint.OnClick.Add(reminder.Remind);
@@ -66,14 +72,15 @@ public static class GameplayHud
     // The popup's text is its child 0, where the hub writes it.
     private static SceneObject SecondaryObjectivePopup(Gameplay_Script_Handler hub, Transform root)
     {
-        var board = UiElements.Board(root, "SecondaryObjective", UiElements.Top, new Vector2(0, -130), new Vector2(800, 92),
+        var board = UiElements.Board(root, "SecondaryObjective", UiElements.Top, new Vector2(0, RowTop - 110f), new Vector2(800, 92),
             UiPalette.Cream.WithAlpha(0.95f), radius: 28f);
         board.GetComponent<RectTransform>()!.Pivot = UiElements.Top;
         var text = UiElements.Stretched(board.Transform, "Text", 0).AddComponent<Text>();
         var rt = text.GetComponent<RectTransform>()!;
-        rt.SizeDelta = new Vector2(-170, -16);
-        rt.AnchoredPosition = new Vector2(10, 0);
-        text.FontSize = 32f;
+        // Clear of the paw at the left and of the close button at the right, however long the line.
+        rt.SizeDelta = new Vector2(-200, -12);
+        rt.AnchoredPosition = Vector2.Zero;
+        text.FontSize = 30f;
         text.Color = UiPalette.Ink;
         text.Bold = true;
         UiElements.Icon(board.Transform, "Paw", UiIcons.Paw, UiPalette.Orange, UiElements.Left, new Vector2(50, 0), 60f)
@@ -108,13 +115,13 @@ public static class GameplayHud
 
     private static void HitCounter(Gameplay_Script_Handler hub, Transform root)
     {
-        var total = UiElements.Board(root, "PointsTotal", UiElements.TopRight, new Vector2(-128, -125), new Vector2(220, 60),
+        var total = UiElements.Board(root, "PointsTotal", UiElements.TopRight, new Vector2(-128, FirstRow - 72f), new Vector2(220, 60),
             UiPalette.Cream.WithAlpha(0.92f), radius: 28f);
         hub.Main_Total_count_collisons = UiElements.FillLabel(total.Transform, "Points", "0", 30f, UiPalette.Ink, bold: true);
         hub.Total_count_Object = total.Owner;
         total.Owner.SetActive(false);
 
-        var hit = UiElements.Placed(root, "HitLine", UiElements.Top, new Vector2(0, -170), new Vector2(520, 60));
+        var hit = UiElements.Placed(root, "HitLine", UiElements.Top, new Vector2(0, RowTop - 130f), new Vector2(520, 60));
         hub.Total_count_collisons = UiElements.FillLabel(hit.Transform, "Line", "", 40f, UiPalette.Honey, bold: true);
         hub.Total_count_collisons.Shadow = true;
         hub.Total_count_collisons.Owner.SetActive(false);
@@ -150,22 +157,13 @@ public static class GameplayHud
 
     private static void ModeFourDisplays(Gameplay_Script_Handler hub, Transform root)
     {
-        var total = UiElements.Board(root, "TotalCoins", UiElements.TopRight, new Vector2(-128, -125), new Vector2(220, 60),
-            UiPalette.Cream.WithAlpha(0.92f), radius: 28f);
-        UiElements.Icon(total.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, UiElements.Left, new Vector2(36, 0), 44f)
-            .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
-        hub.Total_Coins = UiElements.Label(total.Transform, "Amount", "500", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-90, 0),
-            new Vector2(150, 50), TextAlignment.MiddleRight, bold: true);
-        hub.Total_Coins_obj = Hidden(total.Owner);
+        var total = CaptionedPill(root, "TotalCoins", "Total", FirstRow - 72f, UiPalette.Cream, out hub.Total_Coins);
+        hub.Total_Coins.Value = "500";
+        hub.Total_Coins_obj = Hidden(total);
+        hub.Levels_Coins_Obj = Hidden(CaptionedPill(root, "LevelCoins", "Level", FirstRow - 144f, UiPalette.Paper, out hub.Level_Coins));
+        hub.Level_Caption = hub.Levels_Coins_Obj.Transform.GetChild(0).Owner.GetComponent<Text>();
 
-        var level = UiElements.Board(root, "LevelCoins", UiElements.TopRight, new Vector2(-128, -195), new Vector2(220, 60),
-            UiPalette.Paper.WithAlpha(0.92f), radius: 28f);
-        UiElements.Label(level.Transform, "Caption", "Level", 24f, UiPalette.Cocoa, UiElements.Left, new Vector2(60, 0), new Vector2(90, 50));
-        hub.Level_Coins = UiElements.Label(level.Transform, "Amount", "0", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-90, 0),
-            new Vector2(120, 50), TextAlignment.MiddleRight, bold: true);
-        hub.Levels_Coins_Obj = Hidden(level.Owner);
-
-        var health = UiElements.Board(root, "HealthBar", UiElements.TopLeft, new Vector2(370, -58), new Vector2(300, 44),
+        var health = UiElements.Board(root, "HealthBar", UiElements.TopLeft, new Vector2(370, FirstRow), new Vector2(300, 44),
             UiPalette.Ink.WithAlpha(0.7f), radius: 22f);
         var fill = UiElements.Stretched(health.Transform, "Fill", 6f).AddComponent<Image>();
         fill.Color = UiPalette.Terracotta;
@@ -202,6 +200,21 @@ public static class GameplayHud
             new Vector2(190, 76), hub.Skip_button, UiIcons.ChevronRight, 28f);
         canvas.SetActive(false);
         return canvas;
+    }
+
+    // A counter pill: its caption (child 0) at the left, a coin and the amount at the right, never overlapping.
+    private static SceneObject CaptionedPill(Transform root, string name, string caption, float y, Color color, out Text amount)
+    {
+        var pill = UiElements.Board(root, name, UiElements.TopRight, new Vector2(-148, y), new Vector2(260, 60), color.WithAlpha(0.92f),
+            radius: 28f);
+        UiElements.Label(pill.Transform, "Caption", caption, 22f, UiPalette.Cocoa, UiElements.Left, new Vector2(62, 0), new Vector2(108, 50),
+            TextAlignment.MiddleLeft, bold: true).GetComponent<RectTransform>()!.Pivot = UiElements.Center;
+        UiElements.Icon(pill.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, UiElements.Left, new Vector2(140, 0), 40f)
+            .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
+        amount = UiElements.Label(pill.Transform, "Amount", "0", 28f, UiPalette.Ink, UiElements.Right, new Vector2(-14, 0),
+            new Vector2(92, 50), TextAlignment.MiddleRight, bold: true);
+        amount.GetComponent<RectTransform>()!.Pivot = UiElements.Right;
+        return pill.Owner;
     }
 
     private static SceneObject Hidden(SceneObject obj)
