@@ -31,8 +31,8 @@ public static class GameplayHud
 
         hub.gp_1 = TopButtons(hub, root);
         hub.gp_2 = Group(root, "ViewButtons");
-        hub.gp_3 = ActionButtons(hub, root);
         hub.secObjective_dailoug = SecondaryObjectivePopup(hub, root);
+        hub.gp_3 = ActionButtons(hub, root);
         ParkingBar(hub, root);
         HitCounter(hub, root);
         Slogans(hub, root);
@@ -65,6 +65,7 @@ public static class GameplayHud
             new Vector2(164, FirstRow), 84f);
         var reminder = hint.Owner.AddComponent<ObjectiveReminder>();
         reminder.objective = hub.objective_dailoug?.Transform.GetChild(1).GetChild(0).Owner.GetComponent<Text>();
+        reminder.currentStep = hub.secObjective_dailoug?.Transform.GetChild(0).Owner.GetComponent<Text>();
         hint.OnClick.Add(reminder.Remind);
         return group;
     }

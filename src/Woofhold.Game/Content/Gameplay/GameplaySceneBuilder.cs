@@ -30,6 +30,7 @@ public static class GameplaySceneBuilder
         GameplayDialogs.Build(hub);
         GameplayOverlays.Build(hub);
         GameplayHud.Build(hub);
+        GameplayGuide.Build(hub);
         Texts(hub);
         Modes(hub);
         yield break;
