@@ -55,6 +55,8 @@ public sealed class CameraManagerAnim : Script
 
     /// <summary>A jump of the target further than this in one update is a teleport: the rig cuts to it.</summary>
     public float cutDistance = 4f;
+    /// <summary>Nearer than this to the pivot the camera hides what it follows rather than look at its inside.</summary>
+    public float hideTargetWithin = NearViewHider.HideDistance;
 
     private Camera? _camera;
     private readonly NearViewHider _nearView = new();
@@ -271,7 +273,7 @@ public sealed class CameraManagerAnim : Script
         // In at once when something comes between (easing in would pass through it), out again smoothly.
         float z = actual > local.Z || _snap ? actual : local.Z + (actual - local.Z) * f;
         cameraTrans.LocalPosition = new Vector3(local.X, local.Y, z);
-        _nearView.Update(target, -z);
+        _nearView.Update(target, -z, hideTargetWithin);
 
         float fov = (state.useDefualtFov ? fallback : state).cameraFov;
         if (fov < 1f) fov = 2f;

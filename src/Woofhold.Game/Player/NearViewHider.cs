@@ -8,8 +8,8 @@ namespace Woofhold.Game.Player;
 /// </summary>
 public sealed class NearViewHider
 {
-    /// <summary>Camera distances from the pivot (at head height) below this hide the target.</summary>
-    public const float HideDistance = 0.75f;
+    /// <summary>A walker's camera nearer than this to the pivot (at head height) would see the inside of the head.</summary>
+    public const float HideDistance = 1.1f;
 
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<bool> _wasEnabled = new();
@@ -18,7 +18,7 @@ public sealed class NearViewHider
 
     public bool IsHiding => _hidden;
 
-    public void Update(Transform? target, float distance)
+    public void Update(Transform? target, float distance, float hideWithin)
     {
         if (target != _target)
         {
@@ -27,7 +27,7 @@ public sealed class NearViewHider
             _renderers.Clear();
             if (target is not null) _renderers.AddRange(target.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         }
-        bool hide = target is not null && distance < HideDistance;
+        bool hide = target is not null && distance < hideWithin;
         if (hide == _hidden) return;
         if (hide) Hide();
         else Show();

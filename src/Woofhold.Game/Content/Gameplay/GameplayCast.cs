@@ -45,6 +45,8 @@ public static class GameplayCast
 
         hub.playerCar = Car(hub);
         hub.vehicleCam = Rig("CarCameraRig", 2.4f, 8.5f, smoothFollow: true, out _);
+        // Pulled in over the car's roof, the camera drives from the bonnet instead of staring at the paint.
+        hub.vehicleCam.GetComponent<CameraManagerAnim>()!.hideTargetWithin = 3.2f;
         foreach (var rig in new[] { hub.thirdPersonPlayerCam, hub.Dog_mainCamera, hub.vehicleCam })
             hub.postProcessLayers.Add(rig.GetComponentInChildren<PostProcessLayer>(includeInactive: true));
     }
