@@ -49,7 +49,7 @@ public sealed class TaskGuide : Script
             int metres = (int)MathF.Round(Vector3.Distance(player!.Position, spot));
             distance.Value = Meters.Get(metres, static m => m + " m");
         }
-        PlacePointer(camera!, spot + new Vector3(0f, markerHeight + 0.8f, 0f));
+        PlacePointer(camera!, spot + new Vector3(0f, markerHeight + 0.5f, 0f));
     }
 
     private void PlacePointer(Camera camera, Vector3 target)
@@ -60,11 +60,13 @@ public sealed class TaskGuide : Script
         var point = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         var min = new Vector2(edgeMargin, edgeMargin);
         var max = new Vector2(size.X - edgeMargin, size.Y - topMargin);
-        bool inView = screen.Z > 0f && point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+        // On screen (below the banner's band), the pointer stands over the marker, pointing down at it.
+        bool inView = screen.Z > 0f && point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= size.Y - edgeMargin;
         Vector2 direction;
         if (inView)
         {
             direction = new Vector2(0f, -1f);
+            point = new Vector2(point.X, MathF.Min(point.Y + 60f, max.Y));
         }
         else
         {

@@ -19,7 +19,8 @@ public static class GameplayGuide
         group.BlocksRaycasts = false;
         hub.canvasGroups.Add(group);
 
-        var pointer = UiElements.Placed(canvas.Transform, "GuidePointer", UiElements.BottomLeft, Vector2.Zero, new Vector2(120, 120));
+        var pointer = UiElements.Placed(canvas.Transform, "GuidePointer", UiElements.BottomLeft, Vector2.Zero, new Vector2(120, 120),
+            UiElements.Center);
         var arrowHolder = UiElements.Placed(pointer.Transform, "Arrow", UiElements.Center, Vector2.Zero, new Vector2(84, 84));
         var back = UiElements.Icon(arrowHolder.Transform, "Shadow", UiIcons.ChevronDown, UiPalette.Ink.WithAlpha(0.55f), UiElements.Center,
             new Vector2(3, -4), 84f);

@@ -174,13 +174,13 @@ public static class GameplayHud
         UiElements.Icon(health.Transform, "Heart", UiIcons.Heart, UiPalette.Light, UiElements.Left, new Vector2(4, 0), 56f);
         hub.Health_Bar = Hidden(health.Owner);
 
-        var objective = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 150), new Vector2(320, 56),
+        var objective = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 90), new Vector2(320, 56),
             UiPalette.Orange, radius: 24f);
         objective.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
         UiElements.FillLabel(objective.Transform, "Title", "Mischief list", 28f, UiPalette.Light, bold: true).Shadow = true;
         hub.Objective_Obj = Hidden(objective.Owner);
 
-        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, 0), new Vector2(320, 230),
+        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, -8), new Vector2(320, 130),
             UiPalette.Cream.WithAlpha(0.88f), radius: 22f);
         tasks.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
         hub.Tasks_Panel = Hidden(tasks.Owner);
