@@ -48,21 +48,31 @@ internal sealed class RoutePilot
         Host.SetAxis("Vertical", 0f);
     }
 
+    /// <summary>Drives (or walks) the player to within <paramref name="within"/> of <paramref name="destination"/>.</summary>
+    public void GoTo(Vector3 destination, float within)
+    {
+        var actor = TaskPlaces.Player(_s.Hub)!;
+        Follow(actor, destination, "the destination", () => Flat(actor.Position - destination).Length() <= within);
+        Release();
+    }
+
     // Goes to the place until it switches off (or another place takes over); returns the frames used.
-    private int Reach(Transform actor, Transform place)
+    private int Reach(Transform actor, Transform place) =>
+        Follow(actor, place.Position, place.Owner.Name, () => _s.Hub.level_complete_or_fail_event || !place.Owner.ActiveInHierarchy
+            || TaskPlaces.Player(_s.Hub) != actor || TaskPlaces.Nearest(_s.Hub, actor.Position) != place);
+
+    private int Follow(Transform actor, Vector3 destination, string name, Func<bool> done)
     {
         bool driving = actor.Owner.GetComponent<VehicleController>() is not null;
         float radius = driving ? CarRadius : actor.Owner.GetComponent<CapsuleCollider>()?.Radius * actor.LocalScale.X ?? 0.3f;
         var route = new RouteFinder(Host.GetSystem<PhysicsWorld>(), radius, driving ? 1.5f : 1.7f, GameplayCast.PlayerLayer)
-            .Plan(actor.Position, place.Position, reach: driving ? 1.2f : 0.6f);
-        Assert.True(route is not null, $"No way for {actor.Owner.Name} from {actor.Position} to {place.Owner.Name} at {place.Position}.");
+            .Plan(actor.Position, destination, reach: driving ? 1.2f : 0.6f);
+        Assert.True(route is not null, $"No way for {actor.Owner.Name} from {actor.Position} to {name} at {destination}.");
         int used = 0, next = 0, stuckFrames = 0;
         var lastProgressAt = actor.Position;
         while (used < 60 * 60)
         {
-            if (_s.Hub.level_complete_or_fail_event || !place.Owner.ActiveInHierarchy || TaskPlaces.Player(_s.Hub) != actor
-                || TaskPlaces.Nearest(_s.Hub, actor.Position) != place)
-                return used;
+            if (done()) return used;
             var pos = actor.Position;
             while (next < route!.Count - 1 && Flat(route[next] - pos).Length() < (driving ? 2.5f : 0.5f)) next++;
             if (driving) Drive(actor, route[next]);
@@ -76,10 +86,10 @@ internal sealed class RoutePilot
             }
             else if (++stuckFrames > 240 && !Busy())
             {
-                Assert.Fail($"{actor.Owner.Name} got stuck at {actor.Position} on the way to {place.Owner.Name}.");
+                Assert.Fail($"{actor.Owner.Name} got stuck at {actor.Position} on the way to {name}.");
             }
         }
-        Assert.Fail($"{actor.Owner.Name} never reached {place.Owner.Name}.");
+        Assert.Fail($"{actor.Owner.Name} never reached {name}.");
         return used;
     }
 
