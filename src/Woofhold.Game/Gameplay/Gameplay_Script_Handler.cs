@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Ui;
 using Woofhold.Game.Services;
 using Woofhold.Game.Shared;
 
@@ -263,7 +264,7 @@ public sealed partial class Gameplay_Script_Handler : Script
     public void rateUSButton()
     {
         ButtonClickSound();
-        Device.OpenLink(storePageLink);
+        LinkNotice.Open(Device, storePageLink);
     }
 
     public void ButtonClickSound() => Sound?.buttonClickSound();
