@@ -106,7 +106,7 @@ public static class GameplayCast
     private static void CarriedDog(SceneObject father, DogBreed breed)
     {
         var dog = DogBuilder.Build(father.Transform, breed, "CarriedDog" + (int)breed);
-        dog.Transform.LocalPosition = new Vector3(0f, 1.02f, 0.4f);
+        dog.Transform.LocalPosition = new Vector3(0f, 1.02f, 0.3f);
         dog.GetComponent<AnimationController>()?.SetBool("lying", true);
         dog.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         dog.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
