@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Woofhold.Engine;
 using Woofhold.Game.Content;
 using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Benchmarks;
 
@@ -11,7 +12,7 @@ public class AudioBenchmarks
 {
     private HeadlessHost _host = null!;
     private AudioMixer _mixer = null!;
-    private readonly float[] _buffer = new float[2048];
+    private readonly float[] _buffer = new float[1024 * AudioMixer.Channels];
 
     [GlobalSetup]
     public void Setup()
@@ -21,7 +22,7 @@ public class AudioBenchmarks
         for (int i = 0; i < 16; i++)
         {
             var source = new SceneObject(_host, $"Voice {i}").AddComponent<AudioSource>();
-            source.Clip = SynthesizedSounds.EngineHum;
+            source.Clip = SoundCatalogue.Shared.Clip(GameSound.EngineIdle);
             source.Loop = true;
             source.Pitch = 0.8f + i * 0.03f;
             source.PlayOnEnable = true;

@@ -1,4 +1,6 @@
 using Woofhold.Desktop.Hosting;
+using Woofhold.Desktop.Launch;
+using Woofhold.Engine;
 
 namespace Woofhold.Desktop;
 
@@ -6,16 +8,22 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var options = DesktopOptions.Parse(args);
-        if (options.Error is not null)
+        var commandLine = new DesktopCommandLine();
+        var (options, error) = commandLine.Parse(args);
+        if (options is null)
         {
-            Console.Error.WriteLine(options.Error);
+            Console.Error.WriteLine(error);
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.Write(commandLine.HelpText());
             return 0;
+        }
+        if (options.DataDir is null && OptionValues.WritableFolder("The data folder", DataFolder.Default(), out string? folderError) is null)
+        {
+            Console.Error.WriteLine($"{folderError} Pass --data-dir DIR to use another folder.");
+            return 1;
         }
         if (options.Headless) return HeadlessRun.Run(options);
         if (!DisplayCheck.HasDisplay(out string why))

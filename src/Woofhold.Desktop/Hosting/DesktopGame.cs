@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Woofhold.Desktop.Audio;
+using Woofhold.Desktop.Launch;
 using Woofhold.Engine;
 
 namespace Woofhold.Desktop.Hosting;
@@ -31,6 +32,7 @@ internal sealed class DesktopGame
 
     public int Run()
     {
+        using var signals = new QuitSignals();
         using var host = new GameHost(GameSetup.HostOptionsFor(_options));
         var settings = WindowSettings.Load(_dataFolder, host.Log);
         _windowedSize = _options.Size ?? (settings.Width, settings.Height);
@@ -46,6 +48,7 @@ internal sealed class DesktopGame
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen && !_options.IsScripted) ToggleFullscreen();
+        using var displayLoss = new DisplayLossSave(host);
 
         int exitCode;
         using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
@@ -56,14 +59,14 @@ internal sealed class DesktopGame
             var clock = Stopwatch.StartNew();
             host.Device.Vibrated += () => _shakeUntil = clock.Elapsed.TotalSeconds + ShakeSeconds;
             GameSetup.Install(host, _options);
-            exitCode = Loop(host, input, audio, drawer, clock);
+            exitCode = Loop(host, input, audio, drawer, clock, signals);
             if (!_options.IsScripted) SaveWindowSettings(host.Log);
         }
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock)
+    private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock, QuitSignals signals)
     {
         var stats = new FrameStats();
         double previousStart = 0;
@@ -73,6 +76,7 @@ internal sealed class DesktopGame
         {
             double start = clock.Elapsed.TotalSeconds;
             if (Raylib.WindowShouldClose()) host.RequestQuit();
+            GameSetup.HonourSignal(host, signals);
             if (host.QuitRequested) break;
             input.BeginFrame();
             if (input.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
@@ -90,7 +94,7 @@ internal sealed class DesktopGame
             previousStart = start;
             first = false;
             host.RunFrame(dt);
-            audio.Update();
+            audio.Update(host.Scenes.IsLoading);
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();

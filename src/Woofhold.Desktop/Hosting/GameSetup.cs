@@ -1,3 +1,4 @@
+using Woofhold.Desktop.Launch;
 using Woofhold.Engine;
 using Woofhold.Game;
 
@@ -16,7 +17,16 @@ internal static class GameSetup
         LogToConsole = true,
         RethrowScriptErrors = false,
         Services = options.Services,
+        SyncFolder = FolderSync.Sync,
     };
+
+    /// <summary>A quit signal ends the run like the window's close button: saved, then quit.</summary>
+    public static void HonourSignal(GameHost host, QuitSignals signals)
+    {
+        if (signals.Received is not { } name || host.QuitRequested) return;
+        host.Log.Info($"{name} received: saving and quitting.");
+        host.RequestQuit();
+    }
 
     public static void Install(GameHost host, DesktopOptions options)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Woofhold.Desktop.Launch;
 using Woofhold.Engine;
 
 namespace Woofhold.Desktop.Hosting;
@@ -9,6 +10,7 @@ internal static class HeadlessRun
 {
     public static int Run(DesktopOptions options)
     {
+        using var signals = new QuitSignals();
         using var host = new HeadlessHost(GameSetup.HostOptionsFor(options));
         if (options.Size is var (w, h)) host.Input.ScreenSize = new Vector2(w, h);
         GameSetup.Install(host, options);
@@ -17,6 +19,8 @@ internal static class HeadlessRun
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames && !host.QuitRequested; i++)
         {
+            GameSetup.HonourSignal(host, signals);
+            if (host.QuitRequested) break;
             double start = clock.Elapsed.TotalSeconds;
             host.RunFrame(HeadlessHost.DefaultFrame);
             double work = clock.Elapsed.TotalSeconds - start;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using Woofhold.Desktop.Launch;
 using Woofhold.Desktop.Rendering;
 using Woofhold.Engine;
 using EngineColor = Woofhold.Engine.Color;

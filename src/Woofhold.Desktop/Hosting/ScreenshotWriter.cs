@@ -30,18 +30,32 @@ internal static unsafe class ScreenshotWriter
             for (int i = 3; i < length; i += 4) pixels[i] = 255;
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
-            using var file = File.Create(path);
-            new ImageWriter().WritePng(pixels, image.Width, image.Height, ColorComponents.RedGreenBlueAlpha, file);
+            using (var file = File.Create(path))
+                new ImageWriter().WritePng(pixels, image.Width, image.Height, ColorComponents.RedGreenBlueAlpha, file);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = e.Message;
+            DeleteUnfinished(path);
             return false;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    // A picture cut short by a full disk is no picture: it is not left behind as an empty file.
+    private static void DeleteUnfinished(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done on this disk.
         }
     }
 

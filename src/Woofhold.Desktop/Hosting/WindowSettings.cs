@@ -19,34 +19,50 @@ internal sealed class WindowSettings
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Larger files are not window settings; they are not read.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
+    /// <summary>The settings in <paramref name="folder"/>; unusable lines are named in one log line and skipped.</summary>
     public static WindowSettings Load(string folder, EngineLog log)
     {
         var settings = new WindowSettings();
         string path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return settings;
+        var unusable = new List<int>();
         try
         {
-            foreach (var raw in File.ReadAllLines(path))
+            if (new FileInfo(path).Length > MaxFileBytes)
             {
-                var line = raw.Trim();
-                int eq = line.IndexOf('=');
-                if (line.Length == 0 || line[0] == '#' || eq < 0) continue;
-                string key = line[..eq].Trim();
-                string value = line[(eq + 1)..].Trim();
-                switch (key)
-                {
-                    case "width" when TryDimension(value, 160, out int w): settings.Width = w; break;
-                    case "height" when TryDimension(value, 120, out int h): settings.Height = h; break;
-                    case "fullscreen": settings.Fullscreen = value == "true"; break;
-                }
+                log.Warning($"Window settings {path} are larger than {MaxFileBytes / 1024} KB and were not read; using {DefaultWidth}x{DefaultHeight}.");
+                return settings;
             }
+            var lines = File.ReadAllLines(path);
+            for (int n = 0; n < lines.Length; n++)
+                if (!settings.TryApply(lines[n].Trim())) unusable.Add(n + 1);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Window settings {path} could not be read ({e.Message}); using {DefaultWidth}x{DefaultHeight}.");
             return new WindowSettings();
         }
+        if (unusable.Count > 0)
+            log.Warning($"Window settings {path}: line{(unusable.Count > 1 ? "s" : "")} {string.Join(", ", unusable.Take(10))} could not be used and {(unusable.Count > 1 ? "were" : "was")} skipped.");
         return settings;
+    }
+
+    private bool TryApply(string line)
+    {
+        if (line.Length == 0 || line[0] == '#') return true;
+        int eq = line.IndexOf('=');
+        if (eq < 0) return false;
+        string value = line[(eq + 1)..].Trim();
+        switch (line[..eq].Trim())
+        {
+            case "width" when TryDimension(value, 160, out int w): Width = w; return true;
+            case "height" when TryDimension(value, 120, out int h): Height = h; return true;
+            case "fullscreen" when value is "true" or "false": Fullscreen = value == "true"; return true;
+            default: return false;
+        }
     }
 
     public void Save(string folder, EngineLog log)

@@ -19,6 +19,15 @@ public sealed class AudioSource : Component
 
     public float Pitch = 1f;
 
+    private float _pan;
+
+    /// <summary>Left (-1) to right (1); 0 is the middle, where a mono clip sounds at full level on both sides.</summary>
+    public float Pan
+    {
+        get => _pan;
+        set => _pan = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+    }
+
     public bool Loop;
 
     /// <summary>Start playing each time the source becomes live.</summary>
@@ -36,6 +45,15 @@ public sealed class AudioSource : Component
     /// <summary>Bumped on every start from the beginning, so the mixer can restart its voice.</summary>
     public int PlayCount { get; private set; }
 
+    /// <summary>
+    /// Set by <see cref="Stop"/> (and by switching off) until the next start: the mixer cuts a stopped
+    /// sound but lets one that ended by itself play out, as it may have started it a little later.
+    /// </summary>
+    public bool WasStopped { get; private set; }
+
+    /// <summary>The audio system's clock at the last start from the beginning.</summary>
+    public double StartClock { get; private set; }
+
     protected internal override void OnEnabled()
     {
         Host.GetSystem<AudioSystem>().Add(this);
@@ -46,6 +64,7 @@ public sealed class AudioSource : Component
     {
         IsPlaying = false;
         IsPaused = false;
+        WasStopped = true;
         Host.GetSystem<AudioSystem>().Remove(this);
     }
 
@@ -55,10 +74,18 @@ public sealed class AudioSource : Component
         PlaybackTime = 0f;
         IsPlaying = true;
         IsPaused = false;
+        WasStopped = false;
         PlayCount++;
+        StartClock = Host.GetSystem<AudioSystem>().Clock;
     }
 
     public void Stop()
+    {
+        End();
+        WasStopped = true;
+    }
+
+    private void End()
     {
         IsPlaying = false;
         IsPaused = false;
@@ -92,6 +119,6 @@ public sealed class AudioSource : Component
         PlaybackTime += seconds * MathF.Max(0.01f, Pitch);
         if (PlaybackTime < Clip.Length) return;
         if (Loop && Clip.Length > 0) PlaybackTime %= Clip.Length;
-        else Stop();
+        else End();
     }
 }

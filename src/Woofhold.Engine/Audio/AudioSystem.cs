@@ -1,24 +1,5 @@
 namespace Woofhold.Engine;
 
-/// <summary>One clip started over a source's own clip (clicks, barks).</summary>
-public sealed class OneShot
-{
-    internal OneShot(AudioSource source, AudioClip clip, float volume)
-    {
-        Source = source;
-        Clip = clip;
-        Volume = volume;
-    }
-
-    public AudioSource Source { get; }
-
-    public AudioClip Clip { get; }
-
-    public float Volume { get; }
-
-    public float Time { get; internal set; }
-}
-
 /// <summary>
 /// Keeps track of what is playing. Positions advance in real seconds after each frame's calls;
 /// the desktop host reads <see cref="Sources"/> and <see cref="OneShots"/> to mix.
@@ -35,6 +16,18 @@ public sealed class AudioSystem : EngineSystem
 
     /// <summary>Every one-shot started since the host began, for tests and the sound log.</summary>
     public int OneShotCount { get; private set; }
+
+    /// <summary>
+    /// Real seconds since the host began, as the audio system has counted them. Starts are stamped
+    /// with it so the mixer can place each sound's first sample where it belongs in a buffer.
+    /// </summary>
+    public double Clock { get; private set; }
+
+    /// <summary>
+    /// How long a one-shot is kept after its clip's length: the mixer starts it up to one output
+    /// buffer late, and must still find it to play its tail.
+    /// </summary>
+    public const float OneShotTail = 0.25f;
 
     public float MasterVolume
     {
@@ -60,19 +53,20 @@ public sealed class AudioSystem : EngineSystem
 
     internal void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
-        _oneShots.Add(new OneShot(source, clip, Math.Clamp(volume, 0f, 1f)));
+        _oneShots.Add(new OneShot(source, clip, Math.Clamp(volume, 0f, 1f), Clock));
         OneShotCount++;
     }
 
     protected internal override void Frame()
     {
         float dt = Host.Time.UnscaledDeltaTime;
+        Clock += dt;
         for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(dt);
         for (int i = _oneShots.Count - 1; i >= 0; i--)
         {
             var o = _oneShots[i];
             o.Time += dt;
-            if (o.Time >= o.Clip.Length) _oneShots.RemoveAt(i);
+            if (o.Time >= o.Clip.Length / MathF.Max(0.01f, o.Source.Pitch) + OneShotTail) _oneShots.RemoveAt(i);
         }
     }
 }

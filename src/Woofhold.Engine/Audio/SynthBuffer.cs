@@ -4,7 +4,8 @@ namespace Woofhold.Engine;
 /// A mono buffer that notes, noise and filters are written into, then turned into an
 /// <see cref="AudioClip"/>. Everything is added, so layers mix; <see cref="ToClip"/> scales the
 /// result down when its peak would clip. Noise comes from a fixed seed, so a recipe always
-/// sounds the same.
+/// sounds the same. A looping buffer wraps what runs past its end round to its start, so a note
+/// ringing over the loop point rings on into the next pass and the loop has no seam.
 /// </summary>
 public sealed class SynthBuffer
 {
@@ -14,8 +15,9 @@ public sealed class SynthBuffer
     private readonly float[] _samples;
     private readonly Random _noise;
 
-    public SynthBuffer(float seconds, int sampleRate = 44100, int seed = 1)
+    public SynthBuffer(float seconds, int sampleRate = 44100, int seed = 1, bool loop = false)
     {
+        Loop = loop;
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (!float.IsFinite(seconds) || seconds < 0f) seconds = 0f;
         SampleRate = sampleRate;
@@ -24,6 +26,9 @@ public sealed class SynthBuffer
     }
 
     public int SampleRate { get; }
+
+    /// <summary>Sound written past the end wraps round to the start.</summary>
+    public bool Loop { get; }
 
     public int Length => _samples.Length;
 
@@ -43,6 +48,7 @@ public sealed class SynthBuffer
         double phase = 0;
         float dt = 1f / SampleRate;
         int overtones = instrument.Wave == SynthWave.Sine ? instrument.Overtones.Length : 0;
+        float nyquist = SampleRate * 0.5f;
         var phases = new double[overtones];
         float noise = Math.Clamp(instrument.Noise, 0f, 1f);
         int offset = first - (int)MathF.Round(start * SampleRate);
@@ -53,19 +59,19 @@ public sealed class SynthBuffer
             float vibrato = instrument.VibratoDepth * MathF.Sin(2f * MathF.PI * instrument.VibratoRate * t);
             float f = frequency * MathF.Pow(2f, (glide + vibrato) / 12f);
             phase += f * dt;
-            float s = instrument.Wave == SynthWave.Noise ? NextNoise() : Oscillator(instrument.Wave, (float)(phase - Math.Floor(phase)));
+            float s = instrument.Wave == SynthWave.Noise ? NextNoise() : Oscillator(instrument.Wave, (float)(phase - Math.Floor(phase)), f * dt);
             for (int k = 0; k < overtones; k++)
             {
                 phases[k] += f * (k + 2) * dt;
+                if (f * (k + 2) >= nyquist) continue;
                 float damp = MathF.Exp(-instrument.OvertoneDamping * (k + 1) * t);
                 s += instrument.Overtones[k] * damp * MathF.Sin(2f * MathF.PI * (float)(phases[k] - Math.Floor(phases[k])));
             }
             if (noise > 0f) s = s * (1f - noise) + NextNoise() * noise;
             note[i] = s * env.Level(t, duration);
         }
-        if (instrument.LowPass > 0f) SynthFilter.LowPass(note, instrument.LowPass, SampleRate);
-        volume = Math.Clamp(volume, 0f, 1f);
-        for (int i = 0; i < count; i++) _samples[first + i] += note[i] * volume;
+        if (instrument.LowPass > 0f) SynthFilter.LowPass(note, instrument.LowPass, SampleRate, Wraps(count));
+        Write(first, note, volume);
         return this;
     }
 
@@ -87,35 +93,35 @@ public sealed class SynthBuffer
         var burst = new float[count];
         float dt = 1f / SampleRate;
         for (int i = 0; i < count; i++) burst[i] = NextNoise() * envelope.Level(i * dt, duration);
-        if (lowCutHz > 0f) SynthFilter.HighPass(burst, lowCutHz, SampleRate);
-        if (highCutHz > 0f) SynthFilter.LowPass(burst, highCutHz, SampleRate);
-        volume = Math.Clamp(volume, 0f, 1f);
-        for (int i = 0; i < count; i++) _samples[first + i] += burst[i] * volume;
+        if (lowCutHz > 0f) SynthFilter.HighPass(burst, lowCutHz, SampleRate, Wraps(count));
+        if (highCutHz > 0f) SynthFilter.LowPass(burst, highCutHz, SampleRate, Wraps(count));
+        Write(first, burst, volume);
         return this;
     }
 
     public SynthBuffer LowPass(float cutoffHz)
     {
-        SynthFilter.LowPass(_samples, cutoffHz, SampleRate);
+        SynthFilter.LowPass(_samples, cutoffHz, SampleRate, Loop);
         return this;
     }
 
     public SynthBuffer HighPass(float cutoffHz)
     {
-        SynthFilter.HighPass(_samples, cutoffHz, SampleRate);
+        SynthFilter.HighPass(_samples, cutoffHz, SampleRate, Loop);
         return this;
     }
 
-    /// <summary>Fades the first and last <paramref name="seconds"/> so a loop or a cut makes no click.</summary>
-    public SynthBuffer FadeEdges(float seconds)
+    /// <summary>
+    /// Rounds off the loudest peaks (a gentle tanh curve, <paramref name="drive"/> times into it at full
+    /// scale) so that the whole can be played louder without its few sharp peaks reaching the limit.
+    /// The peak stays where it was.
+    /// </summary>
+    public SynthBuffer SoftClip(float drive)
     {
-        int n = Math.Min((int)(seconds * SampleRate), _samples.Length / 2);
-        for (int i = 0; i < n; i++)
-        {
-            float g = i / (float)n;
-            _samples[i] *= g;
-            _samples[^(i + 1)] *= g;
-        }
+        float peak = Peak();
+        if (peak <= 1e-9f || !(drive > 0f)) return this;
+        float k = peak / MathF.Tanh(drive);
+        for (int i = 0; i < _samples.Length; i++) _samples[i] = k * MathF.Tanh(drive * _samples[i] / peak);
         return this;
     }
 
@@ -140,30 +146,84 @@ public sealed class SynthBuffer
     /// <summary>The finished sound; scaled down first if any sample would exceed <see cref="Headroom"/>.</summary>
     public AudioClip ToClip(string name)
     {
-        var copy = (float[])_samples.Clone();
-        float peak = 0f;
-        foreach (float s in copy) peak = MathF.Max(peak, float.IsFinite(s) ? MathF.Abs(s) : 0f);
-        float k = peak > Headroom ? Headroom / peak : 1f;
-        for (int i = 0; i < copy.Length; i++) copy[i] = float.IsFinite(copy[i]) ? copy[i] * k : 0f;
-        return new AudioClip(name, copy, SampleRate);
+        float k = Headroom / MathF.Max(Headroom, FinitePeak(_samples));
+        return new AudioClip(name, Scaled(_samples, k), SampleRate);
     }
 
+    /// <summary>A stereo sound with this buffer on the left and <paramref name="right"/> on the right, both scaled alike.</summary>
+    public AudioClip ToStereoClip(string name, SynthBuffer right)
+    {
+        if (right.Length != Length || right.SampleRate != SampleRate)
+            throw new ArgumentException("Both sides of a stereo sound need the same length and rate.", nameof(right));
+        float k = Headroom / MathF.Max(Headroom, MathF.Max(FinitePeak(_samples), FinitePeak(right._samples)));
+        return new AudioClip(name, Scaled(_samples, k), SampleRate, Scaled(right._samples, k));
+    }
+
+    private static float FinitePeak(float[] samples)
+    {
+        float peak = 0f;
+        foreach (float s in samples) peak = MathF.Max(peak, float.IsFinite(s) ? MathF.Abs(s) : 0f);
+        return peak;
+    }
+
+    private static float[] Scaled(float[] samples, float k)
+    {
+        var copy = new float[samples.Length];
+        for (int i = 0; i < copy.Length; i++) copy[i] = float.IsFinite(samples[i]) ? samples[i] * k : 0f;
+        return copy;
+    }
+
+    // Where a sound starts and how many of its samples are kept: all of them in a loop, else those before the end.
     private (int First, int Count) Range(float start, float seconds)
     {
-        if (!float.IsFinite(start) || !float.IsFinite(seconds) || seconds <= 0f) return (0, 0);
+        if (!float.IsFinite(start) || !float.IsFinite(seconds) || seconds <= 0f || _samples.Length == 0) return (0, 0);
         int first = Math.Max(0, (int)MathF.Round(start * SampleRate));
-        int end = Math.Min(_samples.Length, (int)MathF.Round((start + seconds) * SampleRate));
+        int end = (int)MathF.Round((start + seconds) * SampleRate);
+        if (Loop) return first >= _samples.Length ? (0, 0) : (first, Math.Max(0, Math.Min(end - first, _samples.Length)));
+        end = Math.Min(_samples.Length, end);
         return (first, Math.Max(0, end - first));
+    }
+
+    // A sound that fills a whole loop is filtered round, so its end flows into its start.
+    private bool Wraps(int count) => Loop && count >= _samples.Length;
+
+    private void Write(int first, float[] sound, float volume)
+    {
+        volume = Math.Clamp(volume, 0f, 1f);
+        int length = _samples.Length;
+        for (int i = 0; i < sound.Length; i++)
+        {
+            int at = first + i;
+            _samples[at < length ? at : at % length] += sound[i] * volume;
+        }
     }
 
     private float NextNoise() => (float)(_noise.NextDouble() * 2.0 - 1.0);
 
-    private static float Oscillator(SynthWave wave, float p) => wave switch
+    // Phase p in [0, 1), phase step dt per sample. Saw and square jumps are smoothed with a
+    // polynomial band-limited step, so their harmonics above half the rate do not fold back down.
+    private static float Oscillator(SynthWave wave, float p, float dt) => wave switch
     {
         SynthWave.Sine => MathF.Sin(2f * MathF.PI * p),
-        SynthWave.Square => p < 0.5f ? 1f : -1f,
+        SynthWave.Square => (p < 0.5f ? 1f : -1f) + PolyBlep(p, dt) - PolyBlep(p < 0.5f ? p + 0.5f : p - 0.5f, dt),
         SynthWave.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
-        SynthWave.Saw => 2f * p - 1f,
+        SynthWave.Saw => 2f * p - 1f - PolyBlep(p, dt),
         _ => 0f,
     };
+
+    private static float PolyBlep(float t, float dt)
+    {
+        if (dt <= 0f) return 0f;
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1f;
+        }
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
+    }
 }

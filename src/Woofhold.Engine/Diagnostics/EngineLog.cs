@@ -34,13 +34,19 @@ public sealed class EngineLog : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (File.Exists(path)) File.Move(path, path + ".prev", overwrite: true);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            WriteTo(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _file = null;
             Warning($"Log file {path} could not be opened ({e.Message}); logging to the console only.");
         }
+    }
+
+    /// <summary>Starts copying lines to <paramref name="stream"/>, which the log then owns.</summary>
+    internal void WriteTo(Stream stream)
+    {
+        lock (_gate) _file = new StreamWriter(stream) { AutoFlush = true };
     }
 
     public void Info(string text) => Write(LogLevel.Info, text);
@@ -83,18 +89,59 @@ public sealed class EngineLog : IDisposable
             _lines.Enqueue(line);
             if (_lines.Count > KeptLines) _lines.Dequeue();
             string prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
-            if (ToConsole) Console.WriteLine(prefix + text);
-            _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {prefix}{text}");
+            WriteToConsole(prefix + text);
+            WriteToFile(prefix + text);
         }
         LineWritten?.Invoke(line);
     }
 
+    // A closed terminal (the shell that started the game went away) must not stop the game.
+    private void WriteToConsole(string text)
+    {
+        if (!ToConsole) return;
+        try
+        {
+            Console.WriteLine(text);
+        }
+        catch (IOException)
+        {
+            ToConsole = false;
+        }
+    }
+
+    // A full or failing disk stops the copy to the file, with one line saying so; the game goes on.
+    private void WriteToFile(string text)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {text}");
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            CloseFileQuietly();
+            var stopped = new LogLine(LogLevel.Warning, $"The log file could not be written ({e.Message}); logging to the console only.");
+            _lines.Enqueue(stopped);
+            WriteToConsole("[warn] " + stopped.Text);
+        }
+    }
+
+    private void CloseFileQuietly()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its buffer could not be written either; the stream is released all the same.
+        }
+    }
+
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        lock (_gate) CloseFileQuietly();
     }
 }

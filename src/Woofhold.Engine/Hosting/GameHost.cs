@@ -28,7 +28,7 @@ public class GameHost : IDisposable
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
-        Prefs = new PreferenceStore(options.DataFolder, Log);
+        Prefs = new PreferenceStore(options.DataFolder, Log, options.SyncFolder);
         Device = new DeviceFacts(Log, RequestQuit);
         Animations = new AnimationControllers(Log);
         if (options.DeviceMemoryMb is int mb) Device.SystemMemoryMb = mb;

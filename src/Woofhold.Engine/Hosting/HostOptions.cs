@@ -15,6 +15,9 @@ public sealed class HostOptions
     /// <summary>Overrides the machine's memory size, to try the quality tiers.</summary>
     public int? DeviceMemoryMb { get; init; }
 
+    /// <summary>Makes renames in a folder durable (the platform's folder sync); null leaves that to the system.</summary>
+    public Action<string>? SyncFolder { get; init; }
+
     /// <summary>How the local ad, consent, remote configuration, analytics and review services behave.</summary>
     public ServiceOptions Services { get; init; } = new();
 }

@@ -10,7 +10,10 @@ namespace Woofhold.Engine;
 /// drives while <see cref="CanControl"/> is on; otherwise the car rolls to a stop. A kinematic body is
 /// left alone: the car stands where scripts put it. Grip is the controller's own (no sideways sliding),
 /// so the body's friction should be low. Wheels spin with the speed, front wheels turn with the
-/// steering, and the engine sound's pitch rises with the speed.
+/// steering. The engine runs while the player drives: it starts with <see cref="StartClip"/>, ticks
+/// over on <see cref="EngineSound"/>, whose pitch glides after the speed, blends in the brighter
+/// <see cref="EngineLoadSound"/> with the throttle, and stops with <see cref="StopClip"/>; running into
+/// something hard plays <see cref="ThudClip"/>.
 /// </summary>
 public sealed class VehicleController : Component
 {
@@ -47,12 +50,45 @@ public sealed class VehicleController : Component
     /// <summary>The wheels that also turn with the steering.</summary>
     public List<Transform> SteeringWheels = new();
 
-    /// <summary>The engine's looping sound; its pitch follows the speed from IdlePitch to MaxPitch.</summary>
+    /// <summary>The engine's looping sound; its pitch glides after the speed from IdlePitch to MaxPitch.</summary>
     public AudioSource? EngineSound;
+
+    /// <summary>A second loop at the same pitch, louder and brighter, faded in with the throttle.</summary>
+    public AudioSource? EngineLoadSound;
+
+    /// <summary>Plays the start, stop and thud clips, at their own pitch.</summary>
+    public AudioSource? EngineEffects;
+
+    public AudioClip? StartClip;
+
+    public AudioClip? StopClip;
+
+    public AudioClip? ThudClip;
+
+    /// <summary>Loudness of the running engine, 0..1; the throttle brings in the load loop on top.</summary>
+    public float EngineVolume = 0.3f;
+
+    /// <summary>At full throttle, the idle loop plays at this share of <see cref="EngineVolume"/>...</summary>
+    public const float IdleShareFlatOut = 0.8f;
+
+    /// <summary>...and the load loop at this one: together about 3 dB louder than ticking over, and brighter.</summary>
+    public const float LoadShareFlatOut = 1.25f;
 
     public float IdlePitch = 0.8f;
 
     public float MaxPitch = 2f;
+
+    /// <summary>Extra pitch from a held throttle, before the speed has built up.</summary>
+    public float ThrottlePitch = 0.15f;
+
+    /// <summary>Seconds the engine's pitch and load take to come most of the way (63 %) to a new speed or throttle.</summary>
+    public float PitchGlideSeconds = 0.3f;
+
+    /// <summary>Seconds from the start clip to the running engine.</summary>
+    public float StartSeconds = 0.45f;
+
+    /// <summary>Speed lost at one blow, units per second, that makes a thud.</summary>
+    public float ThudSpeed = 4f;
 
     public string ThrottleAxis = "Vertical";
 
@@ -73,6 +109,11 @@ public sealed class VehicleController : Component
     [NotCopied] private float _wheelAngle;
     [NotCopied] private Quaternion[] _wheelRest = Array.Empty<Quaternion>();
     [NotCopied] private float _glance;
+    [NotCopied] private float _throttle;
+    [NotCopied] private float _load;
+    [NotCopied] private float _pitch = float.NaN;
+    [NotCopied] private bool _running;
+    [NotCopied] private float _runningFor;
 
     /// <summary>Forward speed in units per second (negative when reversing).</summary>
     public float Speed => _speed;
@@ -92,6 +133,7 @@ public sealed class VehicleController : Component
         if (body is null || !body.IsDynamic)
         {
             _speed = 0f;
+            _throttle = 0f;
             return;
         }
         float dt = Time.DeltaTime;
@@ -101,7 +143,12 @@ public sealed class VehicleController : Component
 
         // Walls and bumps slow the body; take that on, but not the ground's small rub.
         float measured = Vector3.Dot(body.Velocity, forward);
-        if (MathF.Abs(measured) < MathF.Abs(_speed) - 1f) _speed = measured;
+        if (MathF.Abs(measured) < MathF.Abs(_speed) - 1f)
+        {
+            float blow = MathF.Abs(_speed) - MathF.Abs(measured);
+            if (blow >= ThudSpeed && ThudClip is not null) EngineEffects?.PlayOneShot(ThudClip, Math.Clamp(blow / (3f * ThudSpeed), 0.4f, 1f));
+            _speed = measured;
+        }
 
         float throttle = CanControl ? Math.Clamp(Input.GetAxis(ThrottleAxis), -1f, 1f) : 0f;
         if (CanControl && Input.GetButton(ThrottleAction)) throttle = 1f;
@@ -113,6 +160,7 @@ public sealed class VehicleController : Component
             brake = false;
             throttle = -1f;
         }
+        _throttle = MathF.Abs(throttle);
 
         if (brake) _speed = Toward(_speed, 0f, BrakeDeceleration * dt);
         else if (throttle > 0.05f)
@@ -165,8 +213,45 @@ public sealed class VehicleController : Component
             float yaw = SteeringWheels.Contains(Wheels[i]) ? _steer * SteerAngle : 0f;
             Wheels[i].LocalRotation = _wheelRest[i] * EulerMath.FromEuler(0f, yaw, 0f) * EulerMath.FromEuler(_wheelAngle, 0f, 0f);
         }
-        if (EngineSound is not null)
-            EngineSound.Pitch = IdlePitch + (MaxPitch - IdlePitch) * Math.Clamp(MathF.Abs(_speed) / MathF.Max(MaxSpeed, 0.1f), 0f, 1f);
+        UpdateEngineSound(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>The engine's pitch now: it glides towards <see cref="TargetPitch"/>.</summary>
+    public float EnginePitch => float.IsNaN(_pitch) ? IdlePitch : _pitch;
+
+    /// <summary>The pitch the engine is heading for at the current speed and throttle.</summary>
+    public float TargetPitch =>
+        IdlePitch + (MaxPitch - IdlePitch) * Math.Clamp(MathF.Abs(_speed) / MathF.Max(MaxSpeed, 0.1f), 0f, 1f) + ThrottlePitch * _throttle;
+
+    private void UpdateEngineSound(float dt)
+    {
+        if (!CanControl) _throttle = 0f;
+        if (CanControl != _running)
+        {
+            _running = CanControl;
+            _runningFor = 0f;
+            var clip = _running ? StartClip : StopClip;
+            if (clip is not null) EngineEffects?.PlayOneShot(clip);
+        }
+        _runningFor += dt;
+        float follow = PitchGlideSeconds > 0f ? 1f - MathF.Exp(-dt / PitchGlideSeconds) : 1f;
+        _pitch = float.IsNaN(_pitch) ? TargetPitch : _pitch + (TargetPitch - _pitch) * follow;
+        _load += (_throttle - _load) * follow;
+
+        // Fades in once the starter has turned over, out quickly as the engine stops.
+        float fade = _running ? Math.Clamp((_runningFor - StartSeconds) / 0.3f, 0f, 1f) : 1f - Math.Clamp(_runningFor / 0.15f, 0f, 1f);
+        float volume = EngineVolume * fade;
+        Drive(EngineSound, volume * (1f - (1f - IdleShareFlatOut) * _load), fade > 0f);
+        Drive(EngineLoadSound, volume * LoadShareFlatOut * _load, fade > 0f);
+    }
+
+    private void Drive(AudioSource? source, float volume, bool on)
+    {
+        if (source is null || source.IsPaused) return;
+        source.Pitch = EnginePitch;
+        source.Volume = volume;
+        if (on && !source.IsPlaying) source.Play();
+        else if (!on && source.IsPlaying) source.Stop();
     }
 
     private static float Toward(float value, float target, float step) =>

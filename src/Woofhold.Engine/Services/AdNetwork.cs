@@ -114,7 +114,7 @@ public sealed class AdNetwork
     private bool Ignores(AdKind kind, AdRequest request)
     {
         if (!Settings.Unresponsive) return false;
-        _services.Log.Info($"Ad network: {ServiceArguments.NameOf(kind)} request {request.Number} left unanswered (unresponsive).");
+        _services.Log.Info($"Ad network: {AdKindNames.NameOf(kind)} request {request.Number} left unanswered (unresponsive).");
         return true;
     }
 
@@ -123,7 +123,7 @@ public sealed class AdNetwork
     {
         if (!_initialized) return new AdError("The ad network is not initialized yet.");
         if (string.IsNullOrWhiteSpace(unitId)) return new AdError("The ad unit id is empty.");
-        if (Settings.FailLoad.Contains(kind)) return new AdError($"Loading failed on purpose ({ServiceArguments.NameOf(kind)} loads are set to fail).");
+        if (Settings.FailLoad.Contains(kind)) return new AdError($"Loading failed on purpose ({AdKindNames.NameOf(kind)} loads are set to fail).");
         if (_random.NextDouble() >= Settings.FillRate) return new AdError("No fill: the network had no ad for this request.");
         return null;
     }
@@ -146,7 +146,7 @@ public sealed class AdNetwork
         }
         if (Settings.FailShow.Contains(ad.Kind))
         {
-            Answer(() => ad.RaiseFailedToShow(new AdError($"Showing failed on purpose ({ServiceArguments.NameOf(ad.Kind)} shows are set to fail).")));
+            Answer(() => ad.RaiseFailedToShow(new AdError($"Showing failed on purpose ({AdKindNames.NameOf(ad.Kind)} shows are set to fail).")));
             return;
         }
         _services.RunOnMainThread(() => Open(ad, onReward));
@@ -160,7 +160,7 @@ public sealed class AdNetwork
             return;
         }
         Showing = new FullScreenAdScreen(this, _services.ScreenLayer, ad, onReward, Settings.FullScreenSeconds);
-        _services.Log.Info($"Ad network: showing {ServiceArguments.NameOf(ad.Kind)} ad for {ad.UnitId}.");
+        _services.Log.Info($"Ad network: showing {AdKindNames.NameOf(ad.Kind)} ad for {ad.UnitId}.");
         Answer(() =>
         {
             ad.RaiseOpened();

@@ -54,7 +54,7 @@ public sealed class AdSettings
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject()) Apply(p, log, path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             log.Warning($"Ad network settings {path} could not be read ({e.Message}); using the defaults.");
         }
@@ -114,7 +114,7 @@ public sealed class AdSettings
         var kinds = new List<AdKind>();
         foreach (var item in v.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.String || !ServiceArguments.TryParseKind(item.GetString()!, out var kind)) return false;
+            if (item.ValueKind != JsonValueKind.String || !AdKindNames.TryParse(item.GetString()!, out var kind)) return false;
             kinds.Add(kind);
         }
         into.Clear();

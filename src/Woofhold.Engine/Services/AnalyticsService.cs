@@ -95,8 +95,16 @@ public sealed class AnalyticsService
     private void FailFile(string why)
     {
         _fileFailed = true;
-        _file?.Dispose();
+        var file = _file;
         _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The unwritten rest of its buffer is dropped with it.
+        }
         _services.Log.Warning($"Analytics: {FileName} could not be written ({why}); events are kept in memory only.");
     }
 

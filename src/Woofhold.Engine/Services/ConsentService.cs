@@ -126,7 +126,7 @@ public sealed class ConsentService
             }
             _services.Log.Warning($"Consent file {path} holds no usable answer; the player will be asked again.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             _services.Log.Warning($"Consent file {path} could not be read ({e.Message}); the player will be asked again.");
         }

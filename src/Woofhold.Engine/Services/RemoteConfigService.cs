@@ -14,6 +14,9 @@ public sealed class RemoteConfigService
 {
     public const string FileName = "remote-config.json";
 
+    /// <summary>Larger files are refused unread: a dozen settings never need more.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly PlatformServices _services;
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
@@ -107,6 +110,7 @@ public sealed class RemoteConfigService
         try
         {
             if (!File.Exists(path)) throw Failed($"{path} was not found");
+            if (new FileInfo(path).Length > MaxFileBytes) throw Failed($"{path} is larger than {MaxFileBytes / 1024} KB");
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -132,7 +136,7 @@ public sealed class RemoteConfigService
                 }
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw Failed($"{path} is not valid JSON ({e.Message})", e);
         }

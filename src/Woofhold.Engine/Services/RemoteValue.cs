@@ -21,6 +21,17 @@ public readonly record struct RemoteValue(string StringValue, RemoteValueSource 
         }
     }
 
+    /// <summary>The value as a whole number, only when its text is one (a number with a fraction or out of range is not).</summary>
+    public bool TryGetWhole(long min, long max, out long value)
+    {
+        value = 0;
+        string text = StringValue.Trim();
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l)) value = l;
+        else if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && d == Math.Truncate(d) && Math.Abs(d) < 1e15) value = (long)d;
+        else return false;
+        return value >= min && value <= max;
+    }
+
     public double DoubleValue =>
         double.TryParse(StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && double.IsFinite(d) ? d : 0.0;
 

@@ -3,8 +3,8 @@ namespace Woofhold.Engine;
 /// <summary>
 /// How the local services (ads, consent, remote configuration, analytics, review) behave in this run.
 /// Values left null come from the services' settings files or their defaults; tests set latencies to 0
-/// and a manual clock, which they move to let a delayed answer arrive. <see cref="ServiceArguments"/>
-/// reads them from the command line.
+/// and a manual clock, which they move to let a delayed answer arrive. The desktop's
+/// command line sets them for a run.
 /// </summary>
 public sealed class ServiceOptions
 {

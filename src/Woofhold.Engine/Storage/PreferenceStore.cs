@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Woofhold.Engine;
@@ -7,24 +6,27 @@ namespace Woofhold.Engine;
 /// <summary>
 /// The persistent key-value store of saved progress: 32-bit ints, floats and strings under case-sensitive keys.
 /// Each value keeps its type; reading a key as another type gives the caller's default.
-/// Saves are atomic (temporary file, flush to disk, rename). A file that cannot be read is moved aside,
-/// never overwritten, and play goes on with defaults.
+/// Saves are atomic (temporary file, flush to disk, rename, folder sync). A damaged file is copied aside,
+/// never lost; its well-formed entries are kept and play goes on.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
-    private enum Kind : byte { Int, Float, String }
-
-    private readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
-
-    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PreferenceEntry> _values = new(StringComparer.Ordinal);
     private readonly EngineLog? _log;
+    private readonly Action<string>? _syncFolder;
+    private string? _lastSaveFailure;
+    private bool _mustNotOverwrite;
 
-    /// <summary>Opens the store kept in <paramref name="folder"/>; a null folder keeps it in memory only.</summary>
-    public PreferenceStore(string? folder, EngineLog? log = null)
+    /// <summary>
+    /// Opens the store kept in <paramref name="folder"/>; a null folder keeps it in memory only.
+    /// <paramref name="syncFolder"/> makes a rename in the folder durable (the platform's folder sync).
+    /// </summary>
+    public PreferenceStore(string? folder, EngineLog? log = null, Action<string>? syncFolder = null)
     {
         _log = log;
+        _syncFolder = syncFolder;
         if (folder is not null)
         {
             FilePath = Path.Combine(folder, FileName);
@@ -38,25 +40,25 @@ public sealed class PreferenceStore
     /// <summary>True when values changed since the last save.</summary>
     public bool IsDirty { get; private set; }
 
-    /// <summary>Where an unreadable file was moved on opening, if that happened.</summary>
+    /// <summary>Where a damaged file was copied on opening, if that happened.</summary>
     public string? SetAsidePath { get; private set; }
 
     public int Count => _values.Count;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? e.Int : defaultValue;
+        _values.TryGetValue(key, out var e) && e.Kind == PreferenceKind.Int ? e.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.Float : defaultValue;
+        _values.TryGetValue(key, out var e) && e.Kind == PreferenceKind.Float ? e.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Text! : defaultValue;
+        _values.TryGetValue(key, out var e) && e.Kind == PreferenceKind.String ? e.Text! : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0, null));
+    public void SetInt(string key, int value) => Set(key, PreferenceEntry.OfInt(value));
 
-    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
+    public void SetFloat(string key, float value) => Set(key, PreferenceEntry.OfFloat(value));
 
-    public void SetString(string key, string value) => Set(key, new Entry(Kind.String, 0, 0, value ?? ""));
+    public void SetString(string key, string value) => Set(key, PreferenceEntry.OfString(value ?? ""));
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -67,7 +69,7 @@ public sealed class PreferenceStore
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
-    private void Set(string key, Entry entry)
+    private void Set(string key, PreferenceEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old == entry) return;
@@ -75,10 +77,19 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the store to disk now. A failed write is logged and keeps the previous file.</summary>
+    /// <summary>
+    /// Writes the store to disk now: a temporary file flushed to disk, renamed over the old save, then the
+    /// folder synced so the rename survives a power cut. A failed write is logged (once while it keeps
+    /// failing the same way) and keeps the previous file.
+    /// </summary>
     public bool Save()
     {
         if (FilePath is null) { IsDirty = false; return true; }
+        if (_mustNotOverwrite)
+        {
+            ReportSaveFailure($"Preferences are not saved over {FilePath}, which could not be read or kept aside.");
+            return false;
+        }
         string temp = FilePath + ".tmp";
         try
         {
@@ -90,12 +101,15 @@ public sealed class PreferenceStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath, overwrite: true);
+            SyncFolder();
             IsDirty = false;
+            _lastSaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.Error($"Saving preferences to {FilePath} failed ({e.Message}); the previous save is kept.");
+            TryDelete(temp);
+            ReportSaveFailure($"Saving preferences to {FilePath} failed ({e.Message}); the previous save is kept.");
             return false;
         }
     }
@@ -104,6 +118,30 @@ public sealed class PreferenceStore
     public void SaveIfDirty()
     {
         if (IsDirty) Save();
+    }
+
+    private void ReportSaveFailure(string text)
+    {
+        if (text == _lastSaveFailure) return;
+        _lastSaveFailure = text;
+        _log?.Error(text);
+    }
+
+    private void SyncFolder()
+    {
+        if (_syncFolder is not null) _syncFolder(Path.GetDirectoryName(FilePath)!);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to replace.
+        }
     }
 
     private byte[] Serialize()
@@ -119,8 +157,8 @@ public sealed class PreferenceStore
                 w.WriteStartObject(key);
                 switch (e.Kind)
                 {
-                    case Kind.Int: w.WriteString("type", "int"); w.WriteNumber("value", e.Int); break;
-                    case Kind.Float: w.WriteString("type", "float"); WriteFloat(w, e.Float); break;
+                    case PreferenceKind.Int: w.WriteString("type", "int"); w.WriteNumber("value", e.Int); break;
+                    case PreferenceKind.Float: w.WriteString("type", "float"); WriteFloat(w, e.Float); break;
                     default: w.WriteString("type", "string"); w.WriteString("value", e.Text); break;
                 }
                 w.WriteEndObject();
@@ -138,47 +176,62 @@ public sealed class PreferenceStore
         else w.WriteString("value", value.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static bool TryReadFloat(JsonElement value, out float f)
-    {
-        f = 0f;
-        return value.ValueKind switch
-        {
-            JsonValueKind.Number => value.TryGetSingle(out f),
-            JsonValueKind.String => float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f) && !float.IsFinite(f),
-            _ => false,
-        };
-    }
-
     private void Load()
     {
         string path = FilePath!;
         string temp = path + ".tmp";
-        // A readable temporary file is a save that was complete but stopped before its rename:
-        // it is newer than the main file, so finish that save.
-        if (File.Exists(temp) && TryRead(temp, out var recovered))
+        // A sound temporary file is a save that was complete but stopped before its rename: it is newer
+        // than the main file, so the rename is finished now. A torn one is left for the next save to replace.
+        if (File.Exists(temp) && ReadFile(temp, out _) is { IsSound: true } recovered)
         {
-            Adopt(recovered);
-            _log?.Warning($"Preferences restored from the unfinished save {temp}.");
-            Save();
+            Adopt(recovered.Values);
+            try
+            {
+                File.Move(temp, path, overwrite: true);
+                SyncFolder();
+                _log?.Warning($"Preferences restored from the unfinished save {temp}.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                IsDirty = true;
+                _log?.Warning($"Preferences restored from the unfinished save {temp}, which could not be renamed into place ({e.Message}).");
+            }
             return;
         }
         if (!File.Exists(path)) return;
-        if (TryRead(path, out var values))
+        var contents = ReadFile(path, out string? readError);
+        if (contents is null)
         {
-            Adopt(values);
+            _mustNotOverwrite = true;
+            _log?.Error($"Preferences file {path} could not be read ({readError}); play goes on with defaults and nothing will be saved over it.");
             return;
         }
+        Adopt(contents.Values);
+        if (contents.IsSound) return;
+        SetAside(path, contents);
+    }
+
+    // The damaged file is copied aside for inspection; the entries that were good are saved at once.
+    private void SetAside(string path, PreferenceFileContents contents)
+    {
+        string what = contents.Damage is { } damage
+            ? $"could not be read: {damage}; {contents.Values.Count} well-formed entries were recovered"
+            : $"has unreadable entries ({PreferenceNames.Describe(contents.BadEntries)}); the other {contents.Values.Count} entries were loaded";
         string aside = AsidePathFor(path);
         try
         {
-            File.Move(path, aside);
+            File.Copy(path, aside);
             SetAsidePath = aside;
-            _log?.Error($"Preferences file {path} could not be read; it was kept as {aside} and play goes on with defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.Error($"Preferences file {path} could not be read or moved aside ({e.Message}); play goes on with defaults and nothing will be saved over it.");
+            _mustNotOverwrite = true;
+            _log?.Error($"Preferences file {path} {what}; it could not be kept aside ({e.Message}), so nothing will be saved over it.");
+            return;
         }
+        _log?.Error($"Preferences file {path} {what}; it was kept as {aside}.");
+        IsDirty = true;
+        Save();
     }
 
     private static string AsidePathFor(string path)
@@ -189,39 +242,23 @@ public sealed class PreferenceStore
         return aside;
     }
 
-    private void Adopt(Dictionary<string, Entry> values)
+    private void Adopt(Dictionary<string, PreferenceEntry> values)
     {
         foreach (var (k, v) in values) _values[k] = v;
         IsDirty = false;
     }
 
-    private static bool TryRead(string path, out Dictionary<string, Entry> values)
+    private static PreferenceFileContents? ReadFile(string path, out string? error)
     {
-        values = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        error = null;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var items) || items.ValueKind != JsonValueKind.Object)
-                return false;
-            foreach (var item in items.EnumerateObject())
-            {
-                var v = item.Value;
-                if (v.ValueKind != JsonValueKind.Object || !v.TryGetProperty("type", out var type) || !v.TryGetProperty("value", out var value))
-                    return false;
-                switch (type.GetString())
-                {
-                    case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i): values[item.Name] = new Entry(Kind.Int, i, 0, null); break;
-                    case "float" when TryReadFloat(value, out float f): values[item.Name] = new Entry(Kind.Float, 0, f, null); break;
-                    case "string" when value.ValueKind == JsonValueKind.String: values[item.Name] = new Entry(Kind.String, 0, 0, value.GetString()); break;
-                    default: return false;
-                }
-            }
-            return true;
+            return PreferenceFileReader.Read(File.ReadAllBytes(path));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            error = e.Message;
+            return null;
         }
     }
 

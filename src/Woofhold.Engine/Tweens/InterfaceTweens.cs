@@ -19,6 +19,22 @@ public static class InterfaceTweens
     public static PropertyTween<Vector2> AnchorPosTo(this RectTransform rect, Vector2 position, float duration) =>
         Play(rect, new PropertyTween<Vector2>(rect, () => rect.AnchoredPosition, v => rect.AnchoredPosition = v, position, duration, Lerp2));
 
+    /// <summary>Slides the anchored position together with the element's depth (its local z).</summary>
+    public static PropertyTween<Vector3> AnchorPos3DTo(this RectTransform rect, Vector3 position, float duration) =>
+        Play(rect, new PropertyTween<Vector3>(rect, () => AnchorPos3D(rect), v => SetAnchorPos3D(rect, v), position, duration, Lerp3));
+
+    /// <summary>The anchored position with the element's local z as depth.</summary>
+    public static Vector3 AnchorPos3D(RectTransform rect) =>
+        new(rect.AnchoredPosition.X, rect.AnchoredPosition.Y, rect.Transform.LocalPosition.Z);
+
+    /// <summary>Sets the anchored position and the element's local z.</summary>
+    public static void SetAnchorPos3D(RectTransform rect, Vector3 value)
+    {
+        rect.AnchoredPosition = new Vector2(value.X, value.Y);
+        var local = rect.Transform.LocalPosition;
+        rect.Transform.LocalPosition = new Vector3(local.X, local.Y, value.Z);
+    }
+
     /// <summary>Scales the element.</summary>
     public static PropertyTween<Vector3> ScaleTo(this RectTransform rect, Vector3 scale, float duration) =>
         Play(rect, new PropertyTween<Vector3>(rect, () => rect.Transform.LocalScale, v => rect.Transform.LocalScale = v, scale, duration, Lerp3));

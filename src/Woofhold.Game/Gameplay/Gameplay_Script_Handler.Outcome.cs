@@ -46,6 +46,7 @@ public sealed partial class Gameplay_Script_Handler
         int selected = Prefs.GetInt(PrefKeys.SelectedLevel(mode), 1);
         int unlocked = Prefs.GetInt(PrefKeys.UnlockLevel(mode), 1);
         if (selected == unlocked) Prefs.SetInt(PrefKeys.UnlockLevel(mode), unlocked + 1);
+        Prefs.SaveIfDirty();
 
         Device.Vibrate();
         PlayOutcomeJingle(complete: true);
@@ -144,6 +145,8 @@ public sealed partial class Gameplay_Script_Handler
     public void onRewardGranted()
     {
         Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(Prefs.GetInt(PrefKeys.TotalCoins)));
+        Prefs.SaveIfDirty();
+        Sound?.PlaySound(GameSound.Reward);
         coins_handler.instance?.Coins_addition();
     }
 

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -109,9 +110,17 @@ public sealed partial class Gameplay_Script_Handler
         }
     }
 
-    public void Show_Slogn() => PopUp(Slogans, Slogan_panel);
+    public void Show_Slogn()
+    {
+        Sound?.PlaySound(GameSound.Pickup);
+        PopUp(Slogans, Slogan_panel);
+    }
 
-    public void Show_Hurt_Slogan() => PopUp(Hurt_Slogan, Hurt_panel);
+    public void Show_Hurt_Slogan()
+    {
+        Sound?.PlaySound(GameSound.Hit);
+        PopUp(Hurt_Slogan, Hurt_panel);
+    }
 
     // One slogan of a panel at a time: the newest copy replaces the one shown before it.
     private static void PopUp(Image? template, Transform? panel)
@@ -126,6 +135,7 @@ public sealed partial class Gameplay_Script_Handler
     public void Show_Total_collisions(int count, int Total_points, string Name)
     {
         Total_point_dummy += Total_points;
+        Sound?.PlaySound(GameSound.Break);
         if (Total_count_collisons is not null) Total_count_collisons.Value = Name + " " + count + " X ";
         if (Main_Total_count_collisons is not null) Main_Total_count_collisons.Value = Total_point_dummy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Hit_count_Object?.SetActive(true);

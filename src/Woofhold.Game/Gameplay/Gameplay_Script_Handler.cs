@@ -225,6 +225,7 @@ public sealed partial class Gameplay_Script_Handler : Script
         int index = CurrentLevelID - 1;
         if (index >= 0 && index < texts.Count) objective_text(texts[index]);
         else Log.Warning($"No objective text for level {CurrentLevelID} of mode {CurrentModeID}.");
+        Sound?.WhooshSound();
         objective_dailoug?.SetActive(true);
     }
 

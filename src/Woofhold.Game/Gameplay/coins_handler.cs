@@ -72,6 +72,7 @@ public sealed class coins_handler : Script
     public void Coins_anim()
     {
         coins_Anim?.SetActive(true);
+        SoundManager_Script.instance?.PlaySound(GameSound.Coin);
         wait = 0.5f;
         Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(Prefs.GetInt(PrefKeys.TotalCoins), PickUpCoins));
         Coins_addition();
@@ -96,6 +97,8 @@ public sealed class coins_handler : Script
         {
             Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Add(balance, VideoCoins));
         }
+        Prefs.SaveIfDirty();
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         Coins_addition();
     }
 }

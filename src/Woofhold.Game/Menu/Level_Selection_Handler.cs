@@ -112,6 +112,7 @@ public sealed class Level_Selection_Handler : Script
     {
         int value = Prefs.GetInt(PrefKeys.UnlockLevelPuzzle, 0) + 1;
         Prefs.SetInt(PrefKeys.UnlockLevelPuzzle, value);
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         if (value >= levels.Count - 1) unlockOffer?.SetActive(false);
         levelCheck();
     }

@@ -179,6 +179,7 @@ public sealed partial class Menus_Script_Handler
         string key = PrefKeys.UnlockLevel(mode);
         int value = Prefs.GetInt(key, 1) + 1;
         Prefs.SetInt(key, value);
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         if (value >= LevelButtons(mode).Count) RewardedButton(mode)?.SetActive(false);
         RefreshGrid(mode);
     }

@@ -70,8 +70,8 @@ public sealed partial class Menus_Script_Handler : Script
         sound.playMusic_Sound(sound.mmSound);
         sound.volumeSilder = volumeSilder_ref;
         sound.musicSilder = musicSilder_ref;
-        sound.set_AudioListinerVolume(Prefs.GetFloat(PrefKeys.SavedVolume, 1f));
-        sound.set_AudioListinerMusic(Prefs.GetFloat(PrefKeys.SavedMusicVolume, 1f));
+        sound.set_AudioListinerVolume(SavedVolume.Read(Prefs, PrefKeys.SavedVolume, Log));
+        sound.set_AudioListinerMusic(SavedVolume.Read(Prefs, PrefKeys.SavedMusicVolume, Log));
     }
 
     private void ChooseEntryPanel()

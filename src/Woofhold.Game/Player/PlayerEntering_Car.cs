@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Player;
@@ -26,6 +27,7 @@ public sealed class PlayerEntering_Car : Script
         var hub = Hub;
         if (hub is null) return;
         StartSequence(hub.initFadeToBlack(1f));
+        SoundManager_Script.instance?.PlaySound(enableCarControls ? GameSound.DoorOpen : GameSound.DoorClose);
         if (enableCarControls) StartSequence(delayedEnableCarControls());
         else if (enableThirdPersonControl) StartSequence(delayedEnableThirdPersonControls());
     }
@@ -42,6 +44,7 @@ public sealed class PlayerEntering_Car : Script
         var hub = Hub;
         if (hub is null) yield break;
         var vehicle = hub.playerCar?.GetComponent<VehicleController>();
+        SoundManager_Script.instance?.PlaySound(GameSound.DoorClose);
         if (vehicle is not null) vehicle.CanControl = true;
         switch (hub.CurrentLevelID)
         {

@@ -29,7 +29,6 @@ public sealed class PlaygroundDriveSwitch : Script
             dog.SetActive(false);
             car.Owner.Tag = "Player";
             car.CanControl = true;
-            car.EngineSound?.Play();
             rig?.ChangeState("Car");
             return;
         }
@@ -39,7 +38,6 @@ public sealed class PlaygroundDriveSwitch : Script
         dog.SetActive(true);
         car.Owner.Tag = "Untagged";
         car.CanControl = false;
-        car.EngineSound?.Stop();
         if (rig is not null)
         {
             rig.target = dog.Transform;

@@ -112,7 +112,14 @@ public sealed class CSFirebase
     {
         var remote = _platform!.RemoteConfig;
         bool Bool(string key) => remote.GetValue(key).BooleanValue;
-        long Long(string key) => remote.GetValue(key).LongValue;
+        // A remote number outside its sensible range keeps the value in use, with one line saying so.
+        long Long(string key, long max, long current)
+        {
+            var value = remote.GetValue(key);
+            if (value.TryGetWhole(0, max, out long whole)) return whole;
+            _host?.Log.Warning($"Remote value {key} = '{value.StringValue}' is not a whole number from 0 to {max}; {current} is kept.");
+            return current;
+        }
         var f = t.Facade;
         f.EnableLogs = Bool("SDKEnableLogs");
         f.EnableTestMode = Bool("SDKTestMode");
@@ -120,11 +127,11 @@ public sealed class CSFirebase
         f.EnableOpenAds = Bool("SDKEnableOpenAds");
         if (t.OpenAds is not null) t.OpenAds.ShowMultipleOpenAds = Bool("SDKMultipleOpenAds");
         f.EnableQualityControl = Bool("SDKEnableQualityControl");
-        f.adTimerInter = unchecked((int)Long("SDK_adTimerInter"));
+        f.adTimerInter = (int)Long("SDK_adTimerInter", 3600, f.adTimerInter);
         if (t.Banners is not null) t.Banners.isBannerAdaptive = Bool("SDKisBannerAdaptive");
         f.enableFirebaseLogs = Bool("SDKEnableFirebaseLogs");
-        if (t.OpenAds is not null) t.OpenAds.maxWaitToShowOpenAd = Long("SDKmaxWaitToShowOpenAd");
-        f.UserReviewLevelNo = unchecked((int)Long("UserReviewLevelNo"));
+        if (t.OpenAds is not null) t.OpenAds.maxWaitToShowOpenAd = Long("SDKmaxWaitToShowOpenAd", 60, (long)t.OpenAds.maxWaitToShowOpenAd);
+        f.UserReviewLevelNo = (int)Long("UserReviewLevelNo", 10_000, f.UserReviewLevelNo);
         if (t.Review is not null) t.Review.EnableInAppReview = Bool("SDKEnableInAppReview");
 
         log("FirebaseFetchData:Complete: EnableLogs:" + f.EnableLogs + " TestMode:" + f.EnableTestMode + " MoreBanner: " + f.DoubleBannerAds

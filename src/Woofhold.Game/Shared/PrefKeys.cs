@@ -60,4 +60,25 @@ public static class PrefKeys
     public static string Car(int vehicle) => "Car" + vehicle;
 
     public static string CarColor(int vehicle) => "Car" + vehicle + " Color";
+
+    /// <summary>The paint chosen for a vehicle in the garage's colour picker (an index into the paint list).</summary>
+    public static string CarPaint(int vehicle) => "Car" + vehicle + " Paint";
+
+    /// <summary>The vehicle chosen in the garage.</summary>
+    public const string SelectedCar = "selectedCar";
+
+    /// <summary>The store coins, spent on vehicles and earned with the store's video.</summary>
+    public const string StoreCoins = "totalCoins_Earned";
+
+    /// <summary>1 once the progress gift of dog <paramref name="dog"/> (1 to 3) has been made.</summary>
+    public static string DogGiftMade(int dog) => "unlockLevel_Dog" + dog + "_Dialoge";
+
+    /// <summary>The dress-up item worn in a category (its name, such as "Cap"); absent = none.</summary>
+    public static string SelectedAccessory(string category) => "Selected" + category;
+
+    /// <summary>1 once item <paramref name="item"/> of a dress-up category is owned.</summary>
+    public static string UnlockAccessory(string category, int item) => "Unlock" + category + item;
+
+    /// <summary>The shirt a level's shirt panels show (nothing writes it yet: 0).</summary>
+    public const string SelectedSkin = "SelectedSkin";
 }

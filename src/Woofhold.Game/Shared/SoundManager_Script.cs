@@ -4,12 +4,19 @@ namespace Woofhold.Game.Shared;
 
 /// <summary>
 /// The one sound manager of the run: music, clicks, the whoosh and the jingles on four channels
-/// (children 0 to 3: music, spare, effects, jingle), and the two volume settings. It survives scene
+/// (children 0 to 3: music, events, effects, jingle), and the two volume settings. It survives scene
 /// loads; a copy that arrives with a later scene removes itself.
 /// </summary>
+/// <remarks>
+/// Every other sound of the game is named by a <see cref="GameSound"/> and played with
+/// <see cref="PlaySound"/>: over each other on the events channel, each at its own level from the
+/// <see cref="catalogue"/>, and under the master volume like everything else. Loops (water, engines)
+/// play on the caller's own audio source through <see cref="PlayLoop"/>, so they end with its scene.
+/// </remarks>
 public sealed class SoundManager_Script : Script
 {
     public const int MusicChannel = 0;
+    public const int EventsChannel = 1;
     public const int EffectsChannel = 2;
     public const int JingleChannel = 3;
 
@@ -29,6 +36,11 @@ public sealed class SoundManager_Script : Script
     public AudioClip? Dog_barking;
 
     public AudioClip? special_sound;
+
+    /// <summary>Where the named sounds come from.</summary>
+    public ISoundCatalogue? catalogue;
+
+    [NotCopied] private int _takes;
 
     protected override void OnCreated()
     {
@@ -57,6 +69,36 @@ public sealed class SoundManager_Script : Script
 
     public void Stop_levelFail_Or_CompleteSound() => Channel(JingleChannel)?.Stop();
 
+    /// <summary>Plays <paramref name="sound"/> once, over whatever else is playing; repeats go round its takes.</summary>
+    public void PlaySound(GameSound sound)
+    {
+        if (catalogue is null) return;
+        if (sound == GameSound.PianoNote)
+        {
+            PlayPianoKey(60);
+            return;
+        }
+        var clip = catalogue.Clip(sound, _takes++);
+        Events()?.PlayOneShot(clip, catalogue.Level(sound));
+    }
+
+    /// <summary>One piano key by MIDI number (60 = middle C), over whatever else is playing.</summary>
+    public void PlayPianoKey(int midiNote)
+    {
+        if (catalogue is null) return;
+        Events()?.PlayOneShot(catalogue.PianoKey(midiNote), catalogue.Level(GameSound.PianoNote));
+    }
+
+    /// <summary>Starts <paramref name="sound"/> looping on <paramref name="source"/> at its level; stop it with the source's own Stop.</summary>
+    public void PlayLoop(AudioSource source, GameSound sound)
+    {
+        if (catalogue is null) return;
+        source.Clip = catalogue.Clip(sound);
+        source.Loop = true;
+        source.Volume = catalogue.Level(sound);
+        if (!source.IsPlaying) source.Play();
+    }
+
     public void set_AudioListinerVolume(float temp)
     {
         AudioListener.Volume = temp;
@@ -83,6 +125,13 @@ public sealed class SoundManager_Script : Script
         float value = musicSilder.Value;
         if (Channel(MusicChannel) is { } music) music.Volume = value;
         Prefs.SetFloat(PrefKeys.SavedMusicVolume, value);
+    }
+
+    private AudioSource? Events()
+    {
+        var source = Channel(EventsChannel);
+        if (source is null) Log.Warning($"{Owner.Name}: sound channel {EventsChannel} is missing; nothing played.");
+        return source;
     }
 
     private void Restart(int channel, AudioClip? clip)

@@ -19,11 +19,18 @@ public sealed class AudioMixerTests : IDisposable
         return source;
     }
 
-    private static float[] Mix(AudioMixer mixer, int samples)
+    // The left side of the next frames; a mono clip in the middle sounds the same on both sides.
+    private static float[] Mix(AudioMixer mixer, int frames)
     {
-        var buffer = new float[samples];
+        var buffer = new float[frames * AudioMixer.Channels];
         mixer.Mix(buffer);
-        return buffer;
+        var left = new float[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            Assert.Equal(buffer[2 * i], buffer[2 * i + 1]);
+            left[i] = buffer[2 * i];
+        }
+        return left;
     }
 
     [Fact]
@@ -111,5 +118,97 @@ public sealed class AudioMixerTests : IDisposable
         Assert.Equal(7, mixer.VoiceCount);
         Assert.All(mixed, s => Assert.InRange(s, -1f, 1f));
         Assert.True(mixed[1000] > 0.9f, "the one-shots add to the source");
+    }
+
+    // A 30 ms click whose energy is nearly all in its first few milliseconds, like the menu's.
+    private static AudioClip ShortClick()
+    {
+        var samples = new float[1323];
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Exp(-i / 120f) * MathF.Sin(i * 0.27f) + 0.001f;
+        return new AudioClip("Click", samples, 44100);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_click_started_between_buffers_is_mixed_whole_from_its_first_sample(int seed)
+    {
+        // Frames of about 16 ms, buffers of 1,024 frames mixed whenever the device has played one.
+        var random = new Random(seed);
+        var click = ShortClick();
+        var source = Source(Constant(0f));
+        var mixer = new AudioMixer(System);
+        var heard = new List<float>();
+        double deviceSeconds = 0;
+        int clickFrame = 10 + random.Next(40);
+        double clickClock = double.NaN, mixClockBefore = 0;
+        for (int frame = 0; frame < 80; frame++)
+        {
+            if (frame == clickFrame)
+            {
+                source.PlayOneShot(click);
+                clickClock = System.Clock;
+            }
+            float dt = 0.012f + (float)random.NextDouble() * 0.01f;
+            _host.Step(1, dt);
+            while (deviceSeconds < System.Clock)
+            {
+                if (frame < clickFrame || double.IsNaN(clickClock)) mixClockBefore = System.Clock;
+                heard.AddRange(Mix(mixer, 1024));
+                deviceSeconds += 1024 / 44100.0;
+            }
+        }
+
+        int start = heard.FindIndex(s => s != 0f);
+        Assert.True(start >= 0, "the click is heard");
+        for (int i = 0; i < click.Samples.Length; i++) Assert.Equal(click.Samples[i], heard[start + i], 5);
+        Assert.All(heard.Skip(start + click.Samples.Length), s => Assert.Equal(0f, s));
+        // It starts as far into its buffer as the clock had moved on since the last mix.
+        int offset = start % 1024;
+        Assert.InRange(offset, (int)((clickClock - mixClockBefore) * 44100) - 2, (int)((clickClock - mixClockBefore) * 44100) + 2);
+    }
+
+    [Fact]
+    public void A_clip_that_ends_by_itself_plays_to_its_last_sample_but_a_stopped_one_is_cut()
+    {
+        var ramp = new AudioClip("Ramp", Enumerable.Range(0, 2000).Select(i => 0.1f + i / 4000f).ToArray(), 44100);
+        var source = Source(ramp);
+        var mixer = new AudioMixer(System);
+        Mix(mixer, 10);
+        _host.Step(1, 0.01f);
+        source.Play();
+        _host.Step(1, 0.05f);
+        Assert.False(source.IsPlaying, "the game already counts the clip as over");
+        var mixed = Mix(mixer, 3000);
+        Assert.Equal(2000, mixed.Count(s => s != 0f));
+
+        source.Play();
+        _host.Step(1, 0.005f);
+        var begun = Mix(mixer, 500);
+        source.Stop();
+        Assert.All(Mix(mixer, 2000), s => Assert.Equal(0f, s));
+        Assert.True(begun.Count(s => s != 0f) > 200);
+    }
+
+    [Fact]
+    public void Pan_moves_a_mono_clip_to_one_side_and_a_stereo_clip_keeps_its_sides()
+    {
+        var source = Source(Constant(0.5f));
+        source.Pan = -1f;
+        source.Play();
+        var mixer = new AudioMixer(System);
+        var buffer = new float[200];
+        mixer.Mix(buffer);
+        Assert.Equal(0.5f, buffer[0], 5);
+        Assert.Equal(0f, buffer[1], 5);
+
+        source.Pan = 0f;
+        source.Clip = new AudioClip("Wide", Enumerable.Repeat(0.2f, 500).ToArray(), 44100, Enumerable.Repeat(-0.4f, 500).ToArray());
+        source.Play();
+        mixer.Mix(buffer);
+        Assert.Equal(0.2f, buffer[50], 5);
+        Assert.Equal(-0.4f, buffer[51], 5);
     }
 }

@@ -106,11 +106,20 @@ internal sealed class GameplaySession : IDisposable
             }
             visited.Add(place.Name);
             MoveActorTo(place);
+            if (place.GetComponent<changeclothes>() is { } change) ChangeClothes(change);
             Host.StepUntil(() => Hub.level_complete_or_fail_event || !IsOpen(place), maxFrames: 1200);
             if (place.GetComponent<LevelCompletehandler>() is not null)
                 Assert.True(Host.StepUntil(() => Hub.level_complete_or_fail_event, maxFrames: 1200), "The end trigger did not end the level.");
         }
         return visited;
+    }
+
+    // A change of clothes offers its button when the player walks in; the player presses it and waits out the fade.
+    private void ChangeClothes(changeclothes change)
+    {
+        Assert.True(Host.StepUntil(() => change.ClothChanging2d!.ActiveSelf, maxFrames: 300), "The change of clothes was never offered.");
+        Click(change.ClothChanging2d!, "ChangeShirt");
+        Assert.True(Host.StepUntil(() => !change.Owner.ActiveSelf, maxFrames: 600), "The change of clothes never finished.");
     }
 
     private SceneObject? NextPlace()
@@ -123,7 +132,8 @@ internal sealed class GameplaySession : IDisposable
 
     private static bool IsTaskPlace(SceneObject obj) =>
         obj.GetComponent<LevelTaskHandler>() is not null || obj.GetComponent<TriggerEvent>() is not null
-        || obj.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || obj.GetComponent<LevelCompletehandler>() is not null;
+        || obj.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || obj.GetComponent<LevelCompletehandler>() is not null
+        || obj.GetComponent<changeclothes>() is not null;
 
     private static bool IsOpen(SceneObject obj) =>
         obj.ActiveInHierarchy && obj.GetComponent<BoxCollider>() is { Enabled: true } box && box.IsTrigger

@@ -29,7 +29,8 @@ public sealed class LevelRoadTests
         // Every place had to be walked or driven to: none was set off by where the one before it left the player.
         var places = session.Level.Transform.Children.Select(c => c.Owner)
             .Where(o => o.GetComponent<LevelTaskHandler>() is not null || o.GetComponent<TriggerEvent>() is not null
-                        || o.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || o.GetComponent<LevelCompletehandler>() is not null)
+                        || o.GetComponent<Woofhold.Game.Player.controls_switching>() is not null || o.GetComponent<LevelCompletehandler>() is not null
+                        || o.GetComponent<changeclothes>() is not null)
             .Select(o => o.Name);
         Assert.Equal(places.OrderBy(n => n), visited.Where(v => v != "CarEntryTrigger").OrderBy(n => n));
     }

@@ -19,6 +19,8 @@ public sealed class MenuPanelJumpTests
     [InlineData("exit", "MainMenuScreen", "ExitDialog")]
     [InlineData("loading", "MainMenuScreen", "LoadingScreen")]
     [InlineData("celebrate4", "ModeSelections", "ModeUnlockingAnimation_mode3")]
+    [InlineData("garage", "LevelSelectionMode1", "VehicleSelection")]
+    [InlineData("paint", "LevelSelectionMode1", "ColourPicker0")]
     public void A_named_screen_opens_when_the_menu_first_loads(string name, string panel, string? overlay)
     {
         using var host = new HeadlessHost();

@@ -59,9 +59,10 @@ public sealed class ModeCardTests
     [Fact]
     public void An_open_card_takes_the_player_to_its_levels()
     {
+        // Mode 1 at 8, clear of the counts whose dog gift lays its announcement over the screen.
         using var scene = AtModeSelection(p =>
         {
-            p.SetInt("unlockLevel_mode1", 9);
+            p.SetInt("unlockLevel_mode1", 8);
             p.SetInt("unlockLevel_mode2", 5);
         });
         var m = scene.Menu;

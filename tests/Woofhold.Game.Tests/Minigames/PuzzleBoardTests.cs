@@ -88,19 +88,22 @@ public sealed class PuzzleBoardTests
     }
 
     [Fact]
-    public void Every_launch_starts_the_slide_sound_of_both_tiles_of_a_slide()
+    public void The_board_builds_and_shuffles_silently_and_a_players_slide_plays_the_moved_tiles_sound_alone()
     {
         using var f = new BoardFixture();
-        f.StepThroughShuffle();
-        f.Host.StepSeconds(0.5, BoardFixture.Frame);
+        for (int i = 0; i < 2.1f / BoardFixture.Frame + 20 * 9; i++)
+        {
+            f.Host.Step(1, BoardFixture.Frame);
+            Assert.DoesNotContain(f.Board.Tiles, t => t.audioSource!.IsPlaying);
+        }
+        f.Settle();
         var gapCell = PuzzleRules.ToCell(f.Gap.GridLocation);
         var tile = f.At(new GridCell(gapCell.X, gapCell.Y - 1));
-        Assert.False(tile.audioSource!.IsPlaying);
 
         tile.ExecuteAdditionalMove();
 
-        Assert.True(tile.audioSource.IsPlaying);
-        Assert.True(f.Gap.audioSource!.IsPlaying);
+        Assert.True(tile.audioSource!.IsPlaying);
+        Assert.Single(f.Board.Tiles, t => t.audioSource!.IsPlaying);
     }
 
     [Theory]

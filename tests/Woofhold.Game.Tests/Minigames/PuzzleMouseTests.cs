@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Tests.Sounds;
 
 namespace Woofhold.Game.Tests.Minigames;
 
@@ -24,6 +25,29 @@ public sealed class PuzzleMouseTests
 
         Assert.True(scene.Host.StepUntil(() => scene.Manager.LevelCompleteDilog!.ActiveSelf, 200, PuzzleScene.Frame));
         Assert.Equal(1, scene.Host.Log.Count("Puzzle Complete!"));
+    }
+
+    [Fact]
+    public void The_shuffle_is_one_flourish_and_each_slide_a_player_clicks_is_one_slide_sound()
+    {
+        using var scene = PuzzleScene.Open(0);
+        var sounds = new SoundLog(scene.Host);
+        sounds.StepSeconds(2.1, PuzzleScene.Frame);
+        sounds.Step(20 * scene.Board.Width * scene.Board.Height, PuzzleScene.Frame);
+        sounds.StepSeconds(1.5, PuzzleScene.Frame);
+        Assert.Equal(1, sounds.Count("Shuffle"));
+        Assert.DoesNotContain(sounds.Names, n => n.StartsWith("Slide", StringComparison.Ordinal));
+
+        var gap = PuzzleRules.ToCell(scene.Board.Tiles.Single(t => !t.Active).GridLocation);
+        var beside = scene.Board.Tiles.First(t =>
+        {
+            var c = PuzzleRules.ToCell(t.GridLocation);
+            return Math.Abs(c.X - gap.X) + Math.Abs(c.Y - gap.Y) == 1;
+        });
+        int before = sounds.Started.Count;
+        ClickOn(scene, beside);
+        sounds.Look();
+        Assert.Equal(new[] { "Slide" }, sounds.Names.Skip(before));
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public static class GameplayCast
         hub.vehicleCam = Rig("CarCameraRig", 2.4f, 8.5f, smoothFollow: true, out _);
         // Pulled in over the car's roof, the camera drives from the bonnet instead of staring at the paint.
         hub.vehicleCam.GetComponent<CameraManagerAnim>()!.hideTargetWithin = 3.2f;
+        hub.playerCar.GetComponent<FamilyCarChoice>()!.followCamera = hub.vehicleCam.GetComponent<CameraManagerAnim>();
         foreach (var rig in new[] { hub.thirdPersonPlayerCam, hub.Dog_mainCamera, hub.vehicleCam })
             hub.postProcessLayers.Add(rig.GetComponentInChildren<PostProcessLayer>(includeInactive: true));
     }
@@ -95,9 +96,10 @@ public static class GameplayCast
         dog.Tag = "Player";
         dog.Layer = PlayerLayer;
         DogBuilder.MakePlayable(dog);
-        var look = dog.AddComponent<ChosenDogLook>();
-        look.coat = DogBuilder.CoatOf(dog);
-        for (int i = 0; i < SelectableDogs; i++) look.coats.Add(DogCoat.Create((DogBreed)i));
+        DogAccessories.Fit(dog);
+        var look = dog.AddComponent<Dog_material_set>();
+        look.Dog_mat = DogBuilder.CoatOf(dog);
+        for (int i = 0; i < SelectableDogs; i++) look.Dog_textures.Add(DogCoat.Create((DogBreed)i));
         dog.SetActive(false);
         return dog;
     }
@@ -110,10 +112,11 @@ public static class GameplayCast
         dog.GetComponent<AnimationController>()?.SetBool("lying", true);
         dog.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         dog.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+        DogAccessories.Fit(dog);
         dog.SetActive(false);
     }
 
-    // Child 0 is the car's look, 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off.
+    // Child 0 holds the car's looks (one per garage vehicle), 1 to 4 its wheels, 5 the entry trigger that a car handed to the player switches off, then the engine's sounds.
     private static SceneObject Car(Gameplay_Script_Handler hub)
     {
         var car = new SceneObject("FamilyCar") { Layer = PlayerLayer };
@@ -124,19 +127,12 @@ public static class GameplayCast
         body.Mass = 1200f;
         body.Friction = 0.05f;
         var vehicle = car.AddComponent<VehicleController>();
-        var engine = car.AddComponent<AudioSource>();
-        engine.Clip = SynthesizedSounds.EngineHum;
-        engine.Loop = true;
-        engine.Volume = 0.35f;
-        engine.PlayOnEnable = true;
-        vehicle.EngineSound = engine;
-        hub.audios.Add(engine);
         car.AddComponent<DriverTag>();
 
-        var look = CarProp.Build(car.Transform, "Look", FamilyCarPaint, CarShape.Family);
-        foreach (var wheel in CarProp.Wheels(look).ToList())
+        var choice = FamilyCarLooks.Build(car);
+        choice.body = box;
+        foreach (var wheel in FamilyCarLooks.AddWheels(car, choice))
         {
-            wheel.SetParent(car.Transform, keepWorldPose: true);
             vehicle.Wheels.Add(wheel);
             if (wheel.LocalPosition.Z > 0f) vehicle.SteeringWheels.Add(wheel);
         }
@@ -151,6 +147,9 @@ public static class GameplayCast
         enter.AddComponent<PlayerEntering_Car>().enableCarControls = true;
         enter.SetActive(false);
         hub.playerCarEnter = enter;
+        hub.audios.AddRange(EngineSoundBuilder.AddTo(vehicle));
+        choice.engine = vehicle.EngineSound;
+        choice.engineLoad = vehicle.EngineLoadSound;
         car.SetActive(false);
         return car;
     }

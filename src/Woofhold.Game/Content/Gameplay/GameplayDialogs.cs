@@ -36,6 +36,7 @@ public static class GameplayDialogs
     private static SceneObject Objective(Gameplay_Script_Handler hub)
     {
         var parts = Dialogs.Create(null, "ObjectiveDialog", "Your task", ObjectiveOrder, new Vector2(700, 380), icon: UiIcons.Paw);
+        PanelTweens.SlideIn(parts.Card.Owner, 360f);
         var text = GameplayUi.Body(parts.Card, "ObjectiveText", "", 30, 600, 150, 34);
         text.Owner.Transform.SetAsFirstSibling();
         GameplayUi.Labelled(parts.Card, "OkButton", "Let's go!", UiPalette.Leaf, UiElements.Bottom, new Vector2(0, 70), ButtonSize,
@@ -60,6 +61,7 @@ public static class GameplayDialogs
     private static SceneObject Complete(Gameplay_Script_Handler hub)
     {
         var parts = Dialogs.Create(null, "LevelCompleteDialog", "Well done!", OutcomeOrder, new Vector2(760, 470), icon: UiIcons.Star);
+        PanelTweens.SlideIn(parts.Card.Owner, -420f);
         Stars(parts.Card, 120);
         GameplayUi.Body(parts.Card, "Reward", "+" + Gameplay_Script_Handler.CompletionCoins + " coins", 40, 500, 56, 34);
         var coins = GameplayUi.CoinCounter(parts.Card, "Coins", UiElements.Center, new Vector2(-100, -35), wait: 0.4f);
@@ -85,6 +87,7 @@ public static class GameplayDialogs
     private static SceneObject Fail(Gameplay_Script_Handler hub)
     {
         var parts = Dialogs.Create(null, "LevelFailDialog", "Oh no!", OutcomeOrder, new Vector2(680, 400), icon: UiIcons.Paw);
+        PanelTweens.SlideIn(parts.Card.Owner, 400f);
         GameplayUi.Body(parts.Card, "Message", "That did not work out this time.\nShall we try again?", 40, 580, 120, 32);
         GameplayUi.Labelled(parts.Card, "RestartButton", "Try again", UiPalette.Leaf, UiElements.Bottom, new Vector2(110, 74),
             new Vector2(280, 88), hub.restart_game_play, GameplayIcons.Restart);

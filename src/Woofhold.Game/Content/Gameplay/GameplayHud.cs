@@ -89,7 +89,7 @@ public static class GameplayHud
         GameplayUi.Round(board.Transform, "CloseButton", UiIcons.Close, UiPalette.Terracotta, UiElements.Right, new Vector2(-50, 0),
             hub.Ok_dailoug_pressedSec, 60f);
         board.Owner.AddComponent<CanvasGroup>();
-        board.Owner.AddComponent<PopIn>();
+        PanelTweens.PopIn(board.Owner);
         board.Owner.SetActive(false);
         return board.Owner;
     }

@@ -38,14 +38,28 @@ public static class GameplaySceneBuilder
         yield break;
     }
 
+    // The breeze and the birds, and the scene's own ears: the hub switches the sound manager's off
+    // behind an outcome dialog, and its jingle must still be heard.
     private static void Ambience(Gameplay_Script_Handler hub)
     {
-        var source = new SceneObject("Ambience").AddComponent<AudioSource>();
-        source.Clip = GameplaySounds.Birds;
-        source.Loop = true;
-        source.Volume = 0.4f;
-        source.PlayOnEnable = true;
-        hub.audios.Add(source);
+        var ambience = new SceneObject("Ambience");
+        ambience.AddComponent<AudioListener>();
+        var breeze = ambience.AddComponent<AudioSource>();
+        breeze.Clip = GameplaySounds.Breeze;
+        breeze.Loop = true;
+        breeze.Volume = 0.22f;
+        breeze.PlayOnEnable = true;
+        hub.audios.Add(breeze);
+
+        var birds = ambience.AddComponent<AmbientBirdsong>();
+        birds.phrases.AddRange(GameplaySounds.BirdPhrases);
+        foreach (float pan in new[] { -0.75f, -0.2f, 0.35f, 0.8f })
+        {
+            var perch = new SceneObject("Perch", ambience.Transform).AddComponent<AudioSource>();
+            perch.Pan = pan;
+            perch.Volume = 0.32f;
+            birds.perches.Add(perch);
+        }
     }
 
     // Just under the world's ground: nobody falls for ever while the world is still being added, or if it cannot be.

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Menu;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
@@ -13,20 +15,18 @@ namespace Woofhold.Game.Content.Menu;
 /// </summary>
 public static class CustomisationPanelBuilder
 {
-    public static readonly string[] Categories = { "Collar", "Cap", "Glasses", "Bandana" };
+    public static readonly string[] Categories = { nameof(Category.Collar), nameof(Category.Cap), nameof(Category.Glasses), nameof(Category.Bandana) };
 
-    /// <summary>Coins asked for items 1 to 3 of every row; item 0 of each row is free.</summary>
-    public static readonly int[] Prices = { 0, 200, 350, 500 };
-
+    // The tiles' swatches take the colour of the piece each stands for.
     private static readonly Color[][] Swatches =
     {
-        new[] { Color.FromHex("#D6453D"), Color.FromHex("#3D7DD6"), Color.FromHex("#6AAB4F"), Color.FromHex("#E8C158") },
-        new[] { Color.FromHex("#EE7B30"), Color.FromHex("#5B8FD6"), Color.FromHex("#8E5A7C"), Color.FromHex("#2F2F2F") },
-        new[] { Color.FromHex("#2B2B2B"), Color.FromHex("#C8553D"), Color.FromHex("#6BB7D6"), Color.FromHex("#F6B93B") },
-        new[] { Color.FromHex("#C8553D"), Color.FromHex("#4F8F3C"), Color.FromHex("#3D5BD6"), Color.FromHex("#E5737F") },
+        new[] { Color.FromHex("#D6453D"), Color.FromHex("#3D7DD6"), Color.FromHex("#3A3534"), Color.FromHex("#E5737F") },
+        new[] { Color.FromHex("#D6453D"), Color.FromHex("#5B8FD6"), Color.FromHex("#8E5A7C"), Color.FromHex("#2F2F2F") },
+        new[] { Color.FromHex("#2B2B2B"), Color.FromHex("#D6453D"), Color.FromHex("#E5737F"), Color.FromHex("#E8C158") },
+        DogAccessories.BandanaColours,
     };
 
-    public static CustomisationPanelParts Build(Transform parent, Menus_Script_Handler menu)
+    public static CustomisationPanelParts Build(Transform parent, Menus_Script_Handler menu, List<SceneObject> dogModels)
     {
         var panel = UiScreens.Panel(parent, "DogCustomisationPanel");
         UiScreens.Header(panel, "Dress up", menu.backButton_Customization, UiIcons.Star);
@@ -35,6 +35,7 @@ public static class CustomisationPanelBuilder
         board.GetComponent<RectTransform>()!.Pivot = Left;
         var rows = new List<AccessoryRowParts>();
         for (int r = 0; r < Categories.Length; r++) rows.Add(BuildRow(board.Transform, r));
+        var offers = Placed(panel.Transform, "Offers", BottomLeft, new Vector2(40, 24), new Vector2(600, 76), BottomLeft);
 
         var coins = Board(panel.Transform, "Coins", TopRight, new Vector2(-40, -UiScreens.BannerRoom - 10f), new Vector2(200, 70), UiPalette.Board, radius: 35f);
         coins.GetComponent<RectTransform>()!.Pivot = TopRight;
@@ -54,6 +55,11 @@ public static class CustomisationPanelBuilder
         done.GetComponent<RectTransform>()!.Pivot = BottomRight;
         done.OnClick.Add(menu.Customized_Dog);
         UiScreens.SetDefault(panel, done);
+
+        var confirm = panel.AddComponent<Confirm_Selection>();
+        confirm.catModels.AddRange(dogModels);
+        for (int r = 0; r < rows.Count; r++)
+            AccessoryRowWiring.Wire(rows[r], (Category)r, offers.Transform, coinText, notEnough.Owner, done.Owner);
         return new CustomisationPanelParts(panel, rows, coinText, notEnough.Owner, done.Owner);
     }
 
@@ -76,9 +82,10 @@ public static class CustomisationPanelBuilder
             var lockBadge = Board(face, "Lock", Center, Vector2.Zero, new Vector2(96, 66), UiPalette.Dim, radius: 16f, outline: 0f);
             lockBadge.RaycastTarget = false;
             Icon(lockBadge.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(-22, 0), 30f);
-            var price = Label(lockBadge.Transform, "Price", Prices[i].ToString(System.Globalization.CultureInfo.InvariantCulture), 20f,
+            int cost = StoreCatalogue.AccessoryPrices[i];
+            var price = Label(lockBadge.Transform, "Price", cost.ToString(System.Globalization.CultureInfo.InvariantCulture), 20f,
                 UiPalette.Light, Center, new Vector2(18, 0), new Vector2(52, 30), bold: true);
-            lockBadge.Owner.SetActive(Prices[i] > 0);
+            lockBadge.Owner.SetActive(cost > 0);
             items.Add(tile);
             locks.Add(lockBadge.Owner);
             prices.Add(price);

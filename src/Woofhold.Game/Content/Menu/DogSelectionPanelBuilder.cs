@@ -8,8 +8,9 @@ using static Woofhold.Game.Content.Ui.UiElements;
 namespace Woofhold.Game.Content.Menu;
 
 /// <summary>
-/// The dog selection panel: the chosen dog stands in the yard, its card row scrolls along the
-/// bottom, and the select button moves on to the customisation panel.
+/// The dog selection panel: the carousel shows one dog at a time in the yard, its card row scrolls
+/// along the bottom, the arrows step through the dogs, a video unlocks a locked dog, and the select
+/// button stores the dog shown and moves on to the customisation panel.
 /// </summary>
 public static class DogSelectionPanelBuilder
 {
@@ -21,7 +22,8 @@ public static class DogSelectionPanelBuilder
         Color.FromHex("#D9A142"), Color.FromHex("#3A3430"), Color.FromHex("#7D8590"), Color.FromHex("#C27B38"),
     };
 
-    public static DogSelectionPanelParts Build(Transform parent, Transform overlays, Menus_Script_Handler menu, InteractionLock screensLock)
+    public static DogSelectionPanelParts Build(Transform parent, Transform overlays, Menus_Script_Handler menu, InteractionLock screensLock,
+        List<SceneObject> dogModels)
     {
         var panel = UiScreens.Panel(parent, "DogSelectionPanel");
         UiScreens.Header(panel, "Choose your dog", menu.backButton_Dogselection, UiIcons.Paw);
@@ -47,6 +49,7 @@ public static class DogSelectionPanelBuilder
             lockImage.RaycastTarget = false;
             Icon(lockImage.Transform, "Padlock", UiIcons.Lock, UiPalette.Light, Center, new Vector2(0, 20), 72f);
             lockImage.Owner.SetActive(i != 0);
+            card.Owner.AddComponent<DogCardLift>();
             cards.Add(card.Owner);
             locks.Add(lockImage.Owner);
         }
@@ -60,14 +63,30 @@ public static class DogSelectionPanelBuilder
         var select = StyledButtons.Labelled(panel.Transform, "Select", "Choose", UiPalette.Leaf, BottomRight, new Vector2(-40, 44),
             new Vector2(300, 96), UiIcons.Check, fontSize: 42f);
         select.GetComponent<RectTransform>()!.Pivot = BottomRight;
+        var carousel = panel.AddComponent<characterSelectionDad>();
+        select.OnClick.Add(carousel.select_button);
         select.OnClick.Add(menu.Select_Dog);
         var video = StyledButtons.Labelled(panel.Transform, "Video", "Unlock", UiPalette.Honey, BottomRight, new Vector2(-40, 44),
             new Vector2(300, 96), UiIcons.Video, fontSize: 42f, textColor: UiPalette.Ink);
         video.GetComponent<RectTransform>()!.Pivot = BottomRight;
         video.Owner.SetActive(false);
+        video.OnClick.Add(carousel.show_rewarded);
+        previous.OnClick.Add(carousel.Previous);
+        next.OnClick.Add(carousel.Next);
         UiScreens.SetDefault(panel, select);
 
         var (announcement, gifts) = BuildGiftAnnouncement(overlays, screensLock);
+        carousel.characters.AddRange(dogModels);
+        carousel.DogSelCards.AddRange(cards);
+        carousel.locks.AddRange(locks);
+        carousel.previous_btn = previous.Owner;
+        carousel.next_btn = next.Owner;
+        carousel.select_btn = select.Owner;
+        carousel.video_btn = video.Owner;
+        carousel.Dog_Unlocking_Anim = announcement;
+        carousel.Dog_cards.AddRange(gifts);
+        carousel.selectedIm = selectedCard;
+        carousel.unSelectedIm = unselectedCard;
         return new DogSelectionPanelParts(panel, cards, locks, previous.Owner, next.Owner, select.Owner, video.Owner,
             announcement, gifts, selectedCard, unselectedCard);
     }
@@ -89,6 +108,7 @@ public static class DogSelectionPanelBuilder
     private static (SceneObject Root, List<SceneObject> Gifts) BuildGiftAnnouncement(Transform overlays, InteractionLock screensLock)
     {
         var dialog = Dialogs.Create(overlays, "DogUnlockingAnim", "A new friend!", 6, new Vector2(560, 420), screensLock, UiIcons.Paw);
+        PanelTweens.SlideIn(dialog.Card.Owner, 380f);
         var gifts = new List<SceneObject>();
         for (int dog = 1; dog <= 3; dog++)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
@@ -18,7 +19,7 @@ public static class MainMenuSceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         SoundManagerBuilder.Build();
-        MenuBackdropBuilder.Build(scene);
+        var backdrop = MenuBackdropBuilder.Build(scene);
 
         var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
         menu.storePageLink = GameLinks.StorePage;
@@ -33,16 +34,33 @@ public static class MainMenuSceneBuilder
         var overlays = new SceneObject("Overlays").Transform;
 
         menu.main_menu_screen = MainScreenBuilder.Build(panels, menu);
-        menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock).Panel;
-        menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu).Panel;
+        menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock, backdrop.Dogs).Panel;
+        menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu, backdrop.Dogs).Panel;
         menu.Mode_Selections = ModeSelectionPanelBuilder.Build(panels, overlays, menu, screensLock);
         BuildLevelPanels(panels, menu);
+        BuildStoreAndGarage(menu, backdrop, screens);
         menu.PuzzleModeLevelSelection = PuzzleGridPanelBuilder.Build(panels, canvasObj.GetComponent<Canvas>()!, menu);
 
         MenuDialogsBuilder.BuildSettings(overlays, menu, screensLock);
         menu.loadingScreenObject = LoadingScreenBuilder.Build(overlays, screensLock, Menus_Script_Handler.LevelLoadDelay);
         MenuDialogsBuilder.BuildExit(overlays, menu, screensLock);
         yield break;
+    }
+
+    // The store wallet (it outlives the scene) and the garage, opened from the mode 1 level panel.
+    private static void BuildStoreAndGarage(Menus_Script_Handler menu, MenuBackdrop backdrop, SceneObject screens)
+    {
+        var store = new SceneObject("MyStore").AddComponent<MyStoreHandler>();
+        store.costOfProduct.AddRange(StoreCatalogue.VehiclePrices);
+        store.videoReward = StoreCatalogue.StoreVideoReward;
+        store.inMyStoreRewardedAds = true;
+
+        var yard = backdrop.Camera.Owner.Transform.Parent!.Owner;
+        var garage = GarageBuilder.Build(new[] { yard, screens });
+        var button = StyledButtons.Labelled(menu.level_selection!.Transform, "Garage", "Garage", UiPalette.Plum, UiElements.TopRight,
+            new Vector2(-40, -UiScreens.BannerRoom - 10f), new Vector2(230, 80), UiIcons.House, fontSize: 32f);
+        button.GetComponent<RectTransform>()!.Pivot = UiElements.TopRight;
+        button.OnClick.Add(garage.openVehicleSelection);
     }
 
     private static void BuildLevelPanels(Transform panels, Menus_Script_Handler menu)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Menu;
 
 namespace Woofhold.Game.Content.Menu;
@@ -44,16 +45,33 @@ public static class MenuBackdropBuilder
         var stand = new SceneObject("DogStand", root.Transform);
         stand.Transform.Position = DogSpot;
         stand.Transform.EulerAngles = new Vector3(0, 222f, 0);
+        stand.Transform.LocalScale = new Vector3(1.15f);
         var dogs = new List<SceneObject>();
         foreach (DogBreed breed in Enum.GetValues<DogBreed>())
         {
             var dog = DogBuilder.Build(stand.Transform, breed, "Dog" + breed);
-            dog.Transform.LocalScale = new Vector3(1.15f);
+            DogAccessories.Fit(dog);
+            HopIn(dog);
             dog.SetActive(breed == DogBreed.GoldenRetriever);
             dogs.Add(dog);
         }
         stand.AddComponent<ShowSelectedDog>().dogs = dogs;
         return new MenuBackdrop(camera, stand, dogs);
+    }
+
+    // Each dog the carousel shows hops onto the lawn.
+    private static void HopIn(SceneObject dog)
+    {
+        var hop = dog.AddComponent<TweenManager3D>();
+        hop.isY = true;
+        hop.startY = 0.35f;
+        hop.endY = 0f;
+        hop.isZ = false;
+        hop.endZ = 0f;
+        hop.isScale = true;
+        hop.startScale = 0.85f;
+        hop.duration = 0.3f;
+        hop.ease = Ease.OutQuad;
     }
 
     private static SceneObject Renderer(SceneObject parent, string name, Mesh mesh)

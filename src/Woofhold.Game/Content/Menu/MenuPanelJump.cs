@@ -14,7 +14,7 @@ public static class MenuPanelJump
     public static readonly string[] Names =
     {
         "main", "dogs", "dress", "modes", "levels1", "levels2", "levels3", "levels4", "puzzles",
-        "settings", "exit", "loading", "celebrate2", "celebrate4",
+        "settings", "exit", "loading", "celebrate2", "celebrate4", "garage", "paint",
     };
 
     public static bool IsKnown(string name) => Array.IndexOf(Names, name) >= 0;
@@ -30,6 +30,7 @@ public static class MenuPanelJump
             "dress" => menu.Dog_Accessory_Selection,
             "modes" or "celebrate2" or "celebrate4" => menu.Mode_Selections,
             "levels1" or "levels2" or "levels3" or "levels4" => menu.LevelPanel(name[^1] - '0'),
+            "garage" or "paint" => menu.level_selection,
             "puzzles" => menu.PuzzleModeLevelSelection,
             _ => menu.main_menu_screen,
         };
@@ -39,7 +40,18 @@ public static class MenuPanelJump
         if (name == "exit") menu.exit_dialogue?.SetActive(true);
         if (name == "celebrate2") menu.ModeUnlockingAnimation?.SetActive(true);
         if (name == "celebrate4") menu.ModeUnlockingAnimation_mode3?.SetActive(true);
+        if (name is "garage" or "paint") OpenGarage(menu, name == "paint");
         return true;
+    }
+
+    // The garage from the mode 1 level panel; "paint" goes on to the colour picker of the vehicle shown.
+    private static void OpenGarage(Menus_Script_Handler menu, bool paint)
+    {
+        OpenGrid(menu, 1);
+        var garage = menu.Scenes.FindAll<VehicleSelection_Handler>(includeInactive: true).FirstOrDefault();
+        if (garage is null) return;
+        garage.openVehicleSelection();
+        if (paint) garage.selectCurrentCar();
     }
 
     private static void OpenGrid(Menus_Script_Handler menu, int mode)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Sounds;
 
 namespace Woofhold.Game.Content.Playground;
 
@@ -53,27 +54,7 @@ public static class PlaygroundCar
         }
         controller.WheelRadius = 0.35f;
 
-        var engine = car.AddComponent<AudioSource>();
-        engine.Clip = EngineHum();
-        engine.Loop = true;
-        engine.Volume = 0.35f;
-        controller.EngineSound = engine;
+        EngineSoundBuilder.AddTo(controller);
         return controller;
-    }
-
-    // A second of low engine hum: a few harmonics of 55 Hz with a slow throb, looping cleanly.
-    private static AudioClip EngineHum()
-    {
-        const int rate = 22050;
-        var samples = new float[rate];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float t = i / (float)rate;
-            float throb = 0.8f + 0.2f * MathF.Sin(2f * MathF.PI * 5f * t);
-            float s = 0.5f * MathF.Sin(2f * MathF.PI * 55f * t) + 0.3f * MathF.Sin(2f * MathF.PI * 110f * t)
-                    + 0.15f * MathF.Sin(2f * MathF.PI * 165f * t) + 0.08f * MathF.Sin(2f * MathF.PI * 275f * t);
-            samples[i] = s * throb * 0.5f;
-        }
-        return new AudioClip("Engine hum", samples, rate);
     }
 }

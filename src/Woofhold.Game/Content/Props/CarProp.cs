@@ -17,23 +17,40 @@ public static class CarProp
     private static readonly SharedCache<string, (Mesh Body, Mesh Trim)> Meshes = new();
     private static readonly Lazy<Mesh> Wheel = new(MakeWheel);
 
-    public static SceneObject Build(Transform? parent, string name, Color paint, CarShape? shape = null)
+    /// <summary>Builds a car; without <paramref name="wheels"/> it is body and trim only (for a car whose wheels are shared).</summary>
+    public static SceneObject Build(Transform? parent, string name, Color paint, CarShape? shape = null, bool wheels = true)
     {
         shape ??= CarShape.Family;
         var (body, trim) = MeshesFor(shape);
         var car = new SceneObject(name, parent);
         Part(car, BodyName, body, new Material($"{name} Paint", paint));
         Part(car, TrimName, trim, SceneryMaterials.Paint);
+        if (wheels) AddWheels(car, shape);
+        return car;
+    }
+
+    /// <summary>Adds the four wheels of <paramref name="shape"/> under <paramref name="car"/>, in the order of <see cref="WheelNames"/>.</summary>
+    public static List<Transform> AddWheels(SceneObject car, CarShape shape)
+    {
+        var added = new List<Transform>();
+        foreach (var (spot, scale) in WheelSpots(shape))
+        {
+            var wheel = Part(car, WheelNames[added.Count], WheelMesh(), SceneryMaterials.Paint);
+            wheel.Transform.LocalPosition = spot;
+            wheel.Transform.LocalScale = scale;
+            added.Add(wheel.Transform);
+        }
+        return added;
+    }
+
+    /// <summary>Where a shape's four wheels sit (front left, front right, rear left, rear right) and how they are scaled.</summary>
+    public static IEnumerable<(Vector3 Spot, Vector3 Scale)> WheelSpots(CarShape shape)
+    {
         float r = shape.WheelDiameter * 0.5f;
         float x = shape.Width * 0.5f - 0.12f, z = shape.Length * 0.5f - 0.75f;
-        var spots = new[] { new Vector3(-x, r, z), new Vector3(x, r, z), new Vector3(-x, r, -z), new Vector3(x, r, -z) };
-        for (int i = 0; i < 4; i++)
-        {
-            var wheel = Part(car, WheelNames[i], WheelMesh(), SceneryMaterials.Paint);
-            wheel.Transform.LocalPosition = spots[i];
-            wheel.Transform.LocalScale = new Vector3(1, shape.WheelDiameter / 0.7f, shape.WheelDiameter / 0.7f);
-        }
-        return car;
+        var scale = new Vector3(1, shape.WheelDiameter / 0.7f, shape.WheelDiameter / 0.7f);
+        foreach (var spot in new[] { new Vector3(-x, r, z), new Vector3(x, r, z), new Vector3(-x, r, -z), new Vector3(x, r, -z) })
+            yield return (spot, scale);
     }
 
     /// <summary>The four wheel objects of a car made by <see cref="Build"/>.</summary>
@@ -70,7 +87,20 @@ public static class CarProp
         var (front, back) = CabinSlopes(s);
         float cabinFront = s.CabinShift + s.CabinLength / 2, cabinBack = s.CabinShift - s.CabinLength / 2;
         Cabin(b, top, cabinFront, cabinBack, front, back, s.Width - 0.22f, s.CabinHeight, Palette.White);
+        if (s.OpenBed) Bed(b, s, top, cabinBack);
         return b.BuildMesh(s.Name + " Body");
+    }
+
+    // The pick-up's load bed: low walls round the deck behind the cab, and a tailgate.
+    private static void Bed(GeometryBatch b, CarShape s, float top, float cabinBack)
+    {
+        const float wall = 0.32f, thick = 0.08f;
+        float tail = -s.Length * 0.5f, length = cabinBack - tail;
+        float midZ = (cabinBack + tail) / 2;
+        foreach (float x in new[] { -1f, 1f })
+            b.Box(new Vector3(x * (s.Width * 0.5f - thick / 2), top + wall / 2, midZ), new Vector3(thick, wall, length), Palette.White);
+        b.Box(new Vector3(0, top + wall / 2, tail + thick / 2), new Vector3(s.Width, wall, thick), Palette.White);
+        b.Box(new Vector3(0, top + 0.01f, midZ), new Vector3(s.Width - 2 * thick, 0.02f, length - thick), Palette.White * 0.7f);
     }
 
     // How far the windscreen and the rear window lean in over the cabin's height.

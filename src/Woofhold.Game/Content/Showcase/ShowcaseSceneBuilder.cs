@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Sounds;
@@ -73,7 +74,7 @@ public static class ShowcaseSceneBuilder
 
         var music = new SceneObject("Music");
         var musicSource = music.AddComponent<AudioSource>();
-        musicSource.Clip = SynthesizedSounds.MusicLoop;
+        musicSource.Clip = GameSounds.MenuMusic;
         musicSource.Loop = true;
         musicSource.Volume = 0.35f;
         musicSource.PlayOnEnable = true;
@@ -81,8 +82,8 @@ public static class ShowcaseSceneBuilder
         var controllerObject = new SceneObject("Showcase");
         var voice = controllerObject.AddComponent<AudioSource>();
         var controller = controllerObject.AddComponent<ShowcaseController>();
-        controller.BarkClip = SynthesizedSounds.Bark;
-        controller.ClickClip = SynthesizedSounds.Click;
+        controller.BarkClip = SoundCatalogue.Shared.Clip(GameSound.Bark);
+        controller.ClickClip = SoundCatalogue.Shared.Clip(GameSound.Click);
         controller.Dog = dog.Transform;
         ShowcaseHud.Build(controller, voice);
         yield break;

@@ -5,7 +5,7 @@ namespace Woofhold.Game.Content.Sounds;
 /// <summary>
 /// The music and the level jingles, synthesized once per run on first use and shared (clips are
 /// read-only once made). The interface sounds and the bark live with the game's other effects in
-/// <see cref="SynthesizedSounds"/>.
+/// <see cref="SoundCatalogue"/>.
 /// </summary>
 public static class GameSounds
 {

@@ -4,7 +4,8 @@ namespace Woofhold.Game.Content.Sounds;
 
 /// <summary>
 /// The two music loops: chords, a bass line, a little arpeggio, the tune and light drums, each 32
-/// beats long. The edges are faded so the loop joins without a click.
+/// beats long. They are written into looping buffers, so the notes and drums that ring past the end
+/// carry on over the start of the next pass and the loop point cannot be heard.
 /// </summary>
 public static class MusicTracks
 {
@@ -17,14 +18,19 @@ public static class MusicTracks
 
     private static readonly SynthEnvelope Tick = new(0.001f, 0.03f, 0f, 0.02f);
 
-    // Half the usual rate: soft music loses nothing audible and is made twice as fast at start-up.
-    private const int MusicSampleRate = 22050;
+    // Leaves room for the effects on top before the mixer's limiter has to act.
+    public const float MusicPeak = 0.72f;
+
+    // The drums' sharp peaks are rounded off, so the music as a whole sits about 3 dB louder under a lower
+    // peak; the busier gameplay tune, which shares the town with the engine and the birds, a little less.
+    private const float MusicDrive = 1.5f;
+
 
     /// <summary>The calm, warm tune of the menus: 96 beats a minute in C major.</summary>
     public static AudioClip MenuTheme()
     {
         const float beat = 60f / 96f;
-        var b = new SynthBuffer(32 * beat, MusicSampleRate, seed: 3);
+        var b = new SynthBuffer(32 * beat, seed: 3, loop: true);
         b.AddNotes(SynthNote.Score("C3:2 C3:2 A2:2 A2:2 F2:2 F2:2 G2:2 G2:2 C3:2 C3:2 E2:2 E2:2 F2:2 G2:2 C3:2 C3:2", beat), SynthInstrument.Bass, 0.4f);
         foreach (var voice in new[]
         {
@@ -40,14 +46,14 @@ public static class MusicTracks
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Pluck, 0.38f);
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Piano, 0.14f);
         AddDrums(b, beat, driving: false);
-        return b.FadeEdges(0.01f).Normalize(0.6f).ToClip("Menu music");
+        return b.SoftClip(MusicDrive).Normalize(MusicPeak).ToClip("Menu music");
     }
 
     /// <summary>The brighter, quicker tune heard while playing a level: 124 beats a minute in F major.</summary>
     public static AudioClip GameplayTheme()
     {
         const float beat = 60f / 124f;
-        var b = new SynthBuffer(32 * beat, MusicSampleRate, seed: 4);
+        var b = new SynthBuffer(32 * beat, seed: 4, loop: true);
         b.AddNotes(SynthNote.Score("F2 F3 F2 F3 Bb2 Bb3 Bb2 Bb3 C3 C4 C3 C4 F2 F3 F2 F3 D3 D4 D3 D4 Bb2 Bb3 Bb2 Bb3 C3 C4 C3 C4 F2 F3 F2 F3", beat),
             SynthInstrument.Bass, 0.42f);
         foreach (var voice in new[]
@@ -63,7 +69,7 @@ public static class MusicTracks
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Lead, 0.2f);
         b.AddNotes(SynthNote.Score(tune, beat), SynthInstrument.Pluck, 0.25f);
         AddDrums(b, beat, driving: true);
-        return b.FadeEdges(0.01f).Normalize(0.62f).ToClip("Gameplay music");
+        return b.SoftClip(MusicDrive * 0.6f).Normalize(MusicPeak).ToClip("Gameplay music");
     }
 
     /// <summary>Eighth-note arpeggios of root, third, fifth and octave over chords given by their roots (in octave 4).</summary>

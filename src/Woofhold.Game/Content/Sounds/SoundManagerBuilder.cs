@@ -14,21 +14,25 @@ public static class SoundManagerBuilder
         var root = new SceneObject("SoundManager");
         root.AddComponent<AudioListener>();
 
-        string[] channels = { "Music", "Spare", "Effects", "Jingle" };
+        string[] channels = { "Music", "Events", "Effects", "Jingle" };
         for (int i = 0; i < channels.Length; i++)
         {
             var source = new SceneObject(channels[i], root.Transform).AddComponent<AudioSource>();
             source.Loop = i == SoundManager_Script.MusicChannel;
+            // Clicks and whooshes sit at the level of the catalogue's interface sounds.
+            if (i == SoundManager_Script.EffectsChannel) source.Volume = SoundCatalogue.Shared.Level(GameSound.Click);
         }
 
         var manager = root.AddComponent<SoundManager_Script>();
         manager.mmSound = GameSounds.MenuMusic;
         manager.gpSound = GameSounds.GameplayMusic;
-        manager.buttonClick = SynthesizedSounds.Click;
+        var catalogue = SoundCatalogue.Shared;
+        manager.catalogue = catalogue;
+        manager.buttonClick = catalogue.Clip(GameSound.Click);
         manager.levelComplete = GameSounds.LevelComplete;
         manager.levelFail = GameSounds.LevelFail;
-        manager.special_sound = SynthesizedSounds.Whoosh;
-        manager.Dog_barking = SynthesizedSounds.Bark;
+        manager.special_sound = catalogue.Clip(GameSound.Whoosh);
+        manager.Dog_barking = catalogue.Clip(GameSound.Bark);
         return manager;
     }
 }

@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Services;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
 using Woofhold.Game.Splash;
 using static Woofhold.Engine.UiFactory;
 using static Woofhold.Game.Content.Splash.UiParts;
@@ -29,6 +30,18 @@ public static class SplashSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearToSky = false;
         camera.BackgroundColor = Sky;
+
+        // A chime over the title, then the meadow's breeze while consent and the start-up ad take their time.
+        var sound = new SceneObject("SplashSound");
+        var chime = sound.AddComponent<AudioSource>();
+        chime.Clip = SoundCatalogue.Shared.Clip(GameSound.Splash);
+        chime.Volume = SoundCatalogue.Shared.Level(GameSound.Splash);
+        chime.PlayOnEnable = true;
+        var breeze = sound.AddComponent<AudioSource>();
+        breeze.Clip = Gameplay.GameplaySounds.Breeze;
+        breeze.Loop = true;
+        breeze.Volume = 0.2f;
+        breeze.PlayOnEnable = true;
 
         new SceneObject("SplashVideo").AddComponent<SplashVideo>();
         new SceneObject("initialize_sdk").AddComponent<initialize_sdk>();

@@ -13,8 +13,7 @@ public static class Dialogs
         var root = UiElements.Canvas(name, sortingOrder, parent);
         UiElements.Veil(root.Transform, UiPalette.Dim);
         var card = UiElements.Board(root.Transform, "Card", UiElements.Center, Vector2.Zero, size, UiPalette.Cream, radius: 30f, outline: 4f);
-        card.Owner.AddComponent<CanvasGroup>();
-        card.Owner.AddComponent<PopIn>();
+        PanelTweens.PopIn(card.Owner);
 
         float iconRoom = icon is null ? 0f : 64f;
         float bandWidth = MathF.Min(size.X - 60f, 120f + iconRoom + title.Length * 20f);

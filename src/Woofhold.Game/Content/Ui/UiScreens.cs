@@ -17,8 +17,7 @@ public static class UiScreens
     public static SceneObject Panel(Transform parent, string name)
     {
         var panel = UiElements.Stretched(parent, name);
-        panel.AddComponent<CanvasGroup>();
-        panel.AddComponent<PopIn>();
+        PanelTweens.PopIn(panel);
         panel.AddComponent<DefaultSelection>();
         panel.SetActive(false);
         return panel;

@@ -39,6 +39,8 @@ public sealed partial class PuzzleGameManager
     public void onRewardGranted()
     {
         Prefs.SetInt(PrefKeys.TotalCoins, CoinBalance.Doubled(Prefs.GetInt(PrefKeys.TotalCoins, 0)));
+        Prefs.SaveIfDirty();
+        SoundManager_Script.instance?.PlaySound(GameSound.Reward);
         coins_handler.instance?.Update_coins();
     }
 
@@ -56,6 +58,7 @@ public sealed partial class PuzzleGameManager
 
         int unlocked = Prefs.GetInt(PrefKeys.UnlockLevelPuzzle, 1);
         if (Prefs.GetInt(PrefKeys.SelectedLevelPuzzle, 1) == unlocked) Prefs.SetInt(PrefKeys.UnlockLevelPuzzle, unlocked + 1);
+        Prefs.SaveIfDirty();
 
         Device.Vibrate();
         if (SoundManager_Script.instance is { IsAlive: true } sound)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Minigames.Puzzle;
 
@@ -17,9 +18,10 @@ public sealed partial class ST_PuzzleDisplay
     {
         if (_tiles.Length == 0) yield break;
         TileAt(0, 0).Active = false;
+        SoundManager_Script.instance?.PlaySound(GameSound.Shuffle);
         foreach (var cell in PuzzleRules.ShuffleTaps(Width, Height, ReshuffleRounds))
         {
-            TileAt(cell.X, cell.Y).ExecuteAdditionalMove();
+            TileAt(cell.X, cell.Y).ExecuteAdditionalMove(silently: true);
             yield return Wait.Seconds(0.045);
         }
     }
@@ -57,9 +59,11 @@ public sealed partial class ST_PuzzleDisplay
         yield return Wait.Seconds(1);
         TileAt(0, 0).Active = false;
         yield return Wait.Seconds(1);
+        // One flourish for the whole shuffle; the pieces fly about without a sound each.
+        SoundManager_Script.instance?.PlaySound(GameSound.Shuffle);
         foreach (var cell in PuzzleRules.ShuffleTaps(Width, Height, ShuffleRounds))
         {
-            TileAt(cell.X, cell.Y).ExecuteAdditionalMove();
+            TileAt(cell.X, cell.Y).ExecuteAdditionalMove(silently: true);
             yield return Wait.Seconds(0.02);
         }
         StartSequence(CheckForComplete());

@@ -101,7 +101,7 @@ public sealed partial class ST_PuzzleDisplay : Script
                 _tiles[x, y] = tile;
                 tile.ArrayLocation = new Vector2(x, y);
                 tile.GridLocation = new Vector2(x, y);
-                tile.LaunchPositionCoroutine(Position);
+                tile.LaunchPositionCoroutine(Position, silently: true);
 
                 if (made.GetComponent<MeshRenderer>() is { } shown)
                 {
@@ -131,7 +131,7 @@ public sealed partial class ST_PuzzleDisplay : Script
         var tileTarget = thisTile.TargetPosition;
         var gapTarget = gap.TargetPosition;
         (thisTile.GridLocation, gap.GridLocation) = (gap.GridLocation, thisTile.GridLocation);
-        gap.LaunchPositionCoroutine(tileTarget);
+        gap.LaunchPositionCoroutine(tileTarget, silently: true);
         return gapTarget;
     }
 

@@ -40,20 +40,23 @@ public sealed class ST_PuzzleTile : Script
         if (Input.PointerWentDown && BoardPointer.IsPressOn(this)) ExecuteAdditionalMove();
     }
 
-    /// <summary>Sends the tile towards <paramref name="newPosition"/> with its slide sound.</summary>
-    public void LaunchPositionCoroutine(Vector3 newPosition)
+    /// <summary>
+    /// Sends the tile towards <paramref name="newPosition"/> with its slide sound; the invisible gap and
+    /// the board's own shuffling moves (<paramref name="silently"/>) make none.
+    /// </summary>
+    public void LaunchPositionCoroutine(Vector3 newPosition, bool silently = false)
     {
         TargetPosition = newPosition;
-        if (audioSource is { IsPlaying: false }) audioSource.Play();
+        if (!silently && Active && audioSource is { IsPlaying: false }) audioSource.Play();
         StartSequence(UpdatePosition());
     }
 
     /// <summary>What a tap does: slide into the gap when it is next to the tile, else stay.</summary>
-    public void ExecuteAdditionalMove()
+    public void ExecuteAdditionalMove(bool silently = false)
     {
         var board = Transform.Parent?.Owner.GetComponent<ST_PuzzleDisplay>();
         if (board is null) return;
-        LaunchPositionCoroutine(board.GetTargetLocation(this));
+        LaunchPositionCoroutine(board.GetTargetLocation(this), silently);
     }
 
     // Several of these may run on one tile; each eases towards the newest target.

@@ -34,17 +34,16 @@ public static class FamilyStoryLevels
         var kerb = level.Root.GetChild(Gameplay_Script_Handler.CarStartChild).Position;
         model.Cutscene = CutsceneShot.Build(level.Root, "IntroCutscene", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
             "Home at last, with a new puppy!");
-        Figures.DrivingCar(model.Cutscene.Transform, GameplayCast.FamilyCarPaint,
-            new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
+        Figures.FamilyCarDriving(model.Cutscene.Transform, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
         model.secObjective_mode1.Add("Now park the car in the garage.");
 
-        var sonAtDoor = level.Props("SonAtDoor", active: false);
-        Figures.Person(sonAtDoor.Transform, PersonLook.Son, EnvironmentAnchors.FrontDoor.Ahead(-1.2f) + new Vector3(1.1f, 0, 0), 180f);
+        var (sonAtDoor, sonShirt) = ShirtChange.SonAtDoor(level);
+        var cupboard = ShirtChange.Cupboard(level, sonShirt, hub.playerCarEnter!);
 
         var frontDoor = level.Walk("FrontDoor", EnvironmentAnchors.FrontDoor.Ahead(-1f), active: true);
         frontDoor.PreviousDisable = hub.BoyChildMOm;
         frontDoor.NextobjEnable = sonAtDoor;
-        frontDoor.spawnNextTrigger = hub.playerCarEnter;
+        frontDoor.spawnNextTrigger = cupboard.Owner;
 
         var porch = EnvironmentAnchors.FrontDoor;
         var closing = CutsceneShot.Build(level.Root, "ClosingCutscene", porch.Ahead(-7f) + new Vector3(2.5f, 2.2f, 0f),
@@ -52,7 +51,7 @@ public static class FamilyStoryLevels
         Figures.Person(closing.Transform, PersonLook.Mother, porch.Ahead(-1.6f) + new Vector3(-0.9f, 0, 0), porch.Yaw + 180f);
         Figures.Person(closing.Transform, PersonLook.Father, porch.Ahead(-1.6f) + new Vector3(0.9f, 0, 0), porch.Yaw + 180f);
         Figures.Person(closing.Transform, PersonLook.Son, porch.Ahead(-2.2f), porch.Yaw + 180f);
-        Figures.Dog(closing.Transform, DogBreed.GoldenRetriever, porch.Ahead(-3.2f) + new Vector3(0.4f, 0, 0), porch.Yaw + 160f, "Sit");
+        Figures.FamilyDog(closing.Transform, porch.Ahead(-3.2f) + new Vector3(0.4f, 0, 0), porch.Yaw + 160f, "Sit");
         var garage = level.Finish(EnvironmentAnchors.GarageParking.Position);
         garage.isfinal = true;
         garage.controls = hub.vehicleControls;

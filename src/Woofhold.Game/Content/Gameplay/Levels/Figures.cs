@@ -2,6 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Props;
+using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -41,6 +42,33 @@ public static class Figures
         follower.Speed = speed;
         foreach (var wheel in CarProp.Wheels(car)) wheel.Owner.AddComponent<Spinner>().DegreesPerSecond = speed * 160f;
         return holder;
+    }
+
+    /// <summary>The family's own car (the vehicle and paint chosen in the garage) driving along <paramref name="route"/> while its holder is shown.</summary>
+    public static SceneObject FamilyCarDriving(Transform parent, IReadOnlyList<Vector3> route, float speed)
+    {
+        var holder = new SceneObject("DrivingCar", parent);
+        var path = new SceneObject("Route", holder.Transform).AddComponent<WaypointPath>();
+        foreach (var p in route) path.Points.Add(p);
+        var car = FamilyCarLooks.BuildWithOwnWheels(holder.Transform, "Car").Owner;
+        car.Transform.Position = route[0];
+        var follower = car.AddComponent<PathFollower>();
+        follower.Path = path;
+        follower.Speed = speed;
+        foreach (var look in car.Transform.Children)
+            foreach (var wheel in CarProp.Wheels(look.Owner)) wheel.Owner.AddComponent<Spinner>().DegreesPerSecond = speed * 160f;
+        return holder;
+    }
+
+    /// <summary>The family's dog (the one chosen in the menu, in its coat and dress-up) at <paramref name="position"/>.</summary>
+    public static SceneObject FamilyDog(Transform parent, Vector3 position, float yaw, string? pose = null)
+    {
+        var dog = Dog(parent, DogBreed.GoldenRetriever, position, yaw, pose);
+        DogAccessories.Fit(dog);
+        var look = dog.AddComponent<Dog_material_set>();
+        look.Dog_mat = DogBuilder.CoatOf(dog);
+        for (int i = 0; i < GameplayCast.SelectableDogs; i++) look.Dog_textures.Add(DogCoat.Create((DogBreed)i));
+        return dog;
     }
 
     private static void Place(SceneObject obj, Vector3 position, float yaw)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Minigames.Puzzle;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Minigames.Puzzle;
 
@@ -29,7 +31,7 @@ public static class PuzzleBoardContent
         var collider = template.AddComponent<BoxCollider>();
         collider.Size = new Vector3(PuzzleRules.TileMeshSize, 0.4f, PuzzleRules.TileMeshSize);
         var sound = template.AddComponent<AudioSource>();
-        sound.Clip = PuzzleSounds.SlideSound;
+        sound.Clip = SoundCatalogue.Shared.Clip(GameSound.Slide);
         sound.Volume = 0.55f;
 
         var boardObject = new SceneObject("Puzzle Board");

@@ -34,7 +34,7 @@ public static class PuzzleCards
 
         var card = Board(root.Transform, "Card", Center, offset, size, UiPalette.Cream, radius: 30f, outline: 4f);
         card.Owner.AddComponent<CanvasGroup>();
-        card.Owner.AddComponent<PopIn>();
+        PanelTweens.PopIn(card.Owner);
         var band = Board(card.Transform, "TitleBand", Top, new Vector2(0, 28), new Vector2(MathF.Max(size.X * 0.62f, 300f), 72),
             UiPalette.Orange, radius: 26f, outline: 3f);
         band.OutlineColor = UiPalette.Shade(UiPalette.Orange, 0.4f);

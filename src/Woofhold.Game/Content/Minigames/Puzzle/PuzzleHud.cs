@@ -49,7 +49,7 @@ public static class PuzzleHud
         done.Owner.SetActive(false);
         done.RaycastTarget = false;
         done.Owner.AddComponent<CanvasGroup>();
-        done.Owner.AddComponent<PopIn>();
+        PanelTweens.PopIn(done.Owner);
         var text = FillLabel(done.Transform, "Text", "Well done!", 52f, UiPalette.Light, bold: true);
         text.Shadow = true;
         return new PuzzleHudParts(hudLock, done.Owner);

@@ -1,0 +1,48 @@
+using Woofhold.Engine;
+
+namespace Woofhold.Desktop.Launch;
+
+/// <summary>What the command line asked for (see <see cref="DesktopCommandLine"/>, which fills it in).</summary>
+internal sealed class DesktopOptions
+{
+    public bool Help { get; init; }
+
+    public (int Width, int Height)? Size { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int? DeviceMemoryMb { get; init; }
+
+    public string? Scene { get; init; }
+
+    public string? View { get; init; }
+
+    /// <summary>A menu screen to open as soon as the menu first loads, for looking at it.</summary>
+    public string? MenuPanel { get; init; }
+
+    /// <summary>Puzzle level to start in, 0-based.</summary>
+    public int? PuzzleLevel { get; init; }
+
+    /// <summary>Mode to play straight away (1 to 4), with <see cref="Level"/>.</summary>
+    public int? Mode { get; init; }
+
+    public int? Level { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public float ScreenshotAfter { get; init; } = 2f;
+
+    public float? Seconds { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Stats { get; init; }
+
+    public int? BenchRenderObjects { get; init; }
+
+    /// <summary>Scripted runs (screenshots, timed runs, benchmarks) leave the remembered window settings alone.</summary>
+    public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null;
+
+    /// <summary>The local services' settings from their options.</summary>
+    public ServiceOptions Services { get; init; } = new();
+}
