@@ -1,14 +1,14 @@
 using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Gameplay;
 
 /// <summary>
-/// Where the level wants the player next, read from the level's own task flow: the live task triggers
-/// among the level object's children (walk, park and report places, the car's destination, the level's
-/// end) and the car's entry trigger. A place counts while its object is on and its trigger is live, so
-/// any level laid out with these scripts is covered without knowing its steps.
+/// Where the level wants the player next, read from the level's own task flow: the live triggers that
+/// a level script listens on among the level object's children (walk, park and report places, the
+/// car's destination, a cupboard to open, the level's end) and the car's entry trigger. A place counts
+/// while its object is on and its trigger is live, so any level laid out that way is covered without
+/// the guide knowing its steps or its scripts.
 /// </summary>
 public static class TaskPlaces
 {
@@ -40,19 +40,15 @@ public static class TaskPlaces
     private static void Consider(Transform place, Vector3 from, ref Transform? best, ref float bestDistance)
     {
         var obj = place.Owner;
-        if (!obj.ActiveInHierarchy || !IsTaskPlace(obj)) return;
+        if (!obj.ActiveInHierarchy) return;
         var trigger = obj.GetComponent<BoxCollider>();
         if (trigger is not { IsTrigger: true, IsLive: true }) return;
         // A reached level end puts its beacon out while it celebrates.
         if (obj.GetComponent<LevelCompletehandler>() is not null && obj.GetComponent<MeshRenderer>() is { Enabled: false }) return;
+        if (obj.GetComponent<Script>() is null) return;
         float d = Vector3.DistanceSquared(place.Position, from);
         if (d >= bestDistance) return;
         best = place;
         bestDistance = d;
     }
-
-    private static bool IsTaskPlace(SceneObject obj) =>
-        obj.GetComponent<LevelTaskHandler>() is not null || obj.GetComponent<TriggerEvent>() is not null
-        || obj.GetComponent<controls_switching>() is not null || obj.GetComponent<LevelCompletehandler>() is not null
-        || obj.GetComponent<PlayerEntering_Car>() is not null;
 }

@@ -30,6 +30,7 @@ internal sealed class RoutePilot
             if (actor is null || place is null)
             {
                 Release();
+                PressLevelPrompt();
                 Host.Step(10);
                 frames -= 10;
                 continue;
@@ -41,6 +42,17 @@ internal sealed class RoutePilot
         Assert.True(_s.Hub.level_complete_or_fail_event, $"The level did not end; reached {string.Join(", ", reached)}.");
         Assert.True(CameraFaults.Count == 0, string.Join("; ", CameraFaults.Distinct().Take(5)));
         return reached;
+    }
+
+    // A level's own prompt (a button of its content, such as "Change shirt"): pressed as a player would.
+    public void PressLevelPrompt()
+    {
+        var level = _s.Hub.CurrentLevelObject;
+        var button = level?.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Interactable);
+        if (button is null) return;
+        _s.Host.Step(15);
+        var rect = button.GetComponent<RectTransform>()!;
+        Host.Click(rect.Canvas!.CanvasToScreen(rect.CanvasRect.Center));
     }
 
     private void Release()

@@ -19,6 +19,7 @@ public sealed class TaskGuideTests
         using var session = GameplaySession.Start(mode, level);
         session.StartPlaying();
         var guide = Guide(session);
+        var pilot = new RoutePilot(session);
         int places = 0;
         while (!session.Hub.level_complete_or_fail_event && places < 12)
         {
@@ -26,8 +27,16 @@ public sealed class TaskGuideTests
             var place = TaskPlaces.Nearest(session.Hub, TaskPlaces.Player(session.Hub)!.Position);
             if (place is null)
             {
-                Assert.True(session.Host.StepUntil(() => session.Hub.level_complete_or_fail_event
-                    || TaskPlaces.Nearest(session.Hub, TaskPlaces.Player(session.Hub)?.Position ?? Vector3.Zero) is not null, maxFrames: 900));
+                // Between places: a fade, a cutscene or a level's own prompt, which a player answers.
+                for (int wait = 0; wait < 90 && !session.Hub.level_complete_or_fail_event
+                    && TaskPlaces.Nearest(session.Hub, TaskPlaces.Player(session.Hub)?.Position ?? Vector3.Zero) is null; wait++)
+                {
+                    pilot.PressLevelPrompt();
+                    session.Host.Step(10);
+                }
+                Assert.True(session.Hub.level_complete_or_fail_event
+                    || TaskPlaces.Nearest(session.Hub, TaskPlaces.Player(session.Hub)?.Position ?? Vector3.Zero) is not null,
+                    $"The level stalled after {places} places with nowhere to go.");
                 continue;
             }
             if (session.Hub.gp_1!.ActiveInHierarchy)
