@@ -22,6 +22,8 @@ public sealed class TaskGuide : Script
     /// <summary>Canvas units kept free at the screen's edges (the top one clears the banner and the buttons).</summary>
     public float edgeMargin = 70f;
     public float topMargin = 260f;
+    /// <summary>The bottom margin clears the stick and the action buttons.</summary>
+    public float bottomMargin = 300f;
     /// <summary>The marker hovers this high over the place: above the characters' heads, below the house's ceilings.</summary>
     public float markerHeight = 2.15f;
 
@@ -58,7 +60,7 @@ public sealed class TaskGuide : Script
         var screen = camera.WorldToScreenPoint(target);
         var size = canvas.Size;
         var point = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
-        var min = new Vector2(edgeMargin, edgeMargin);
+        var min = new Vector2(edgeMargin, bottomMargin);
         var max = new Vector2(size.X - edgeMargin, size.Y - topMargin);
         // On screen (below the banner's band), the pointer stands over the marker, pointing down at it.
         bool inView = screen.Z > 0f && point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= size.Y - edgeMargin;

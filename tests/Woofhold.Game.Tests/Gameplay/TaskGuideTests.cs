@@ -71,7 +71,7 @@ public sealed class TaskGuideTests
         var rect = guide.pointer!.CanvasRect;
         var size = guide.pointer.Canvas!.Size;
         bool atEdge = rect.Center.X <= guide.edgeMargin + 1f || rect.Center.X >= size.X - guide.edgeMargin - 1f
-            || rect.Center.Y <= guide.edgeMargin + 1f || rect.Center.Y >= size.Y - guide.topMargin - 1f;
+            || rect.Center.Y <= guide.bottomMargin + 1f || rect.Center.Y >= size.Y - guide.topMargin - 1f;
         Assert.True(atEdge, $"The pointer sits at {rect.Center} on a {size} screen.");
     }
 
