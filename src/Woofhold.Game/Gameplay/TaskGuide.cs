@@ -70,12 +70,18 @@ public sealed class TaskGuide : Script
             direction = new Vector2(0f, -1f);
             point = new Vector2(point.X, MathF.Min(point.Y + 60f, max.Y));
         }
+        else if (screen.Z <= 0f)
+        {
+            // Behind the camera (where the projection mirrors): at the side to turn to, halfway up, pointing that way.
+            var centre = (min + max) / 2f;
+            bool right = point.X < centre.X;
+            direction = new Vector2(right ? 1f : -1f, 0f);
+            point = new Vector2(right ? max.X : min.X, centre.Y);
+        }
         else
         {
-            // Behind the camera the projection mirrors: turn it round so the pointer shows the way to turn.
             var centre = (min + max) / 2f;
             direction = point - centre;
-            if (screen.Z <= 0f) direction = -direction;
             if (direction.LengthSquared() < 1e-4f) direction = new Vector2(0f, -1f);
             direction = Vector2.Normalize(direction);
             var half = (max - min) / 2f;
