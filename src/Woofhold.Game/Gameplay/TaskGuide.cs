@@ -21,7 +21,7 @@ public sealed class TaskGuide : Script
     public SceneObject? shownWhile;
     /// <summary>Canvas units kept free at the screen's edges (the top one clears the banner and the buttons).</summary>
     public float edgeMargin = 70f;
-    public float topMargin = 260f;
+    public float topMargin = 300f;
     /// <summary>The bottom margin clears the stick and the action buttons.</summary>
     public float bottomMargin = 300f;
     /// <summary>The marker hovers this high over the place: above the characters' heads, below the house's ceilings.</summary>

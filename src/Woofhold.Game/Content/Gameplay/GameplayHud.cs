@@ -73,7 +73,7 @@ public static class GameplayHud
     // The popup's text is its child 0, where the hub writes it.
     private static SceneObject SecondaryObjectivePopup(Gameplay_Script_Handler hub, Transform root)
     {
-        var board = UiElements.Board(root, "SecondaryObjective", UiElements.Top, new Vector2(0, RowTop - 110f), new Vector2(800, 92),
+        var board = UiElements.Board(root, "SecondaryObjective", UiElements.Top, new Vector2(0, RowTop - 118f), new Vector2(800, 92),
             UiPalette.Cream.WithAlpha(0.95f), radius: 28f);
         board.GetComponent<RectTransform>()!.Pivot = UiElements.Top;
         var text = UiElements.Stretched(board.Transform, "Text", 0).AddComponent<Text>();
