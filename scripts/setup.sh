@@ -9,6 +9,7 @@ packages=(
   libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libxext6 libxrender1 libxxf86vm1
   libasound2
   fonts-dejavu-core
+  dbus
 )
 
 is_installed() {

@@ -29,6 +29,9 @@ public sealed class CommandLineTests
         { "--ad-fail-load interstitial,app-open --ad-fail-show all", "failLoad=Interstitial,AppOpen failShow=Banner,Interstitial,Rewarded,RewardedInterstitial,AppOpen" },
         { "--service-fail consent-show,remote-activation --forget-consent", "fail=ConsentFormShow, RemoteActivation forget" },
         { "--remote-config /tmp/rc.json", "remote=/tmp/rc.json" },
+        { "--remote-config-url http://127.0.0.1:8080/config --collector-url https://collect.example/events",
+            "remoteUrl=http://127.0.0.1:8080/config collector=https://collect.example/events" },
+        { "--frame-rate 4 --low-memory-after 20 --low-memory-below-mb 512", "rate=4 lowAfter=20 lowBelow=512" },
         { "--help", "help" },
         { "-h", "help" },
     };
@@ -74,6 +77,9 @@ public sealed class CommandLineTests
         { "--data-dir /etc/hostname", "--data-dir: '/etc/hostname' is a file, not a folder." },
         { "--data-dir /etc/hostname/saves", "--data-dir: the game cannot write in '/etc/hostname/saves'" },
         { "--seconds", "--seconds" },
+        { "--remote-config-url file:///etc/passwd", "--remote-config-url wants an absolute http or https address" },
+        { "--collector-url collector.example/events", "--collector-url wants an absolute http or https address" },
+        { "--frame-rate 0", "--frame-rate wants a whole number from 1 to 240" },
         { "--scene --mode 1", "--scene" },
         { "stray", "'stray'" },
         { "@response.txt", "'@response.txt'" },
@@ -150,6 +156,11 @@ public sealed class CommandLineTests
         Add(s.Failures != ServiceFailures.None, $"fail={s.Failures}");
         Add(s.ForgetConsent, "forget");
         Add(s.RemoteConfigPath is not null, $"remote={s.RemoteConfigPath}");
+        Add(s.RemoteConfigUrl is not null, $"remoteUrl={s.RemoteConfigUrl}");
+        Add(s.CollectorUrl is not null, $"collector={s.CollectorUrl}");
+        Add(o.FrameRate is not null, $"rate={o.FrameRate}");
+        Add(o.LowMemoryAfter is not null, $"lowAfter={N(o.LowMemoryAfter ?? 0)}");
+        Add(o.LowMemoryBelowMb is not null, $"lowBelow={o.LowMemoryBelowMb}");
         Add(o.DataDir is not null, $"data={o.DataDir}");
         return string.Join(' ', parts);
     }

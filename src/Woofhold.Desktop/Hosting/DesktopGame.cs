@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Woofhold.Desktop.Audio;
 using Woofhold.Desktop.Launch;
+using Woofhold.Desktop.Notifications;
 using Woofhold.Engine;
 
 namespace Woofhold.Desktop.Hosting;
@@ -14,8 +15,8 @@ namespace Woofhold.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopGame
 {
-    private const double FrameSeconds = 1.0 / 60.0;
     private const double ShakeSeconds = 0.25;
+    private const int DefaultLowMemoryMb = 256;
 
     private readonly DesktopOptions _options;
     private readonly string _dataFolder;
@@ -23,11 +24,14 @@ internal sealed class DesktopGame
     private double _shakeUntil;
     private bool _minimized;
     private (int Width, int Height) _windowedSize;
+    private readonly double _frameSeconds;
 
     public DesktopGame(DesktopOptions options)
     {
         _options = options;
         _dataFolder = GameSetup.DataFolderOf(options);
+        // A lower frame rate is for trying the frame-rate guard in the window.
+        _frameSeconds = 1.0 / (options.FrameRate ?? 60);
     }
 
     public int Run()
@@ -46,6 +50,8 @@ internal sealed class DesktopGame
             return 1;
         }
         Raylib.SetWindowMinSize(320, 180);
+        // Scripts made on the first frame read the screen before the first input feed.
+        host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen && !_options.IsScripted) ToggleFullscreen();
         using var displayLoss = new DisplayLossSave(host);
@@ -53,7 +59,9 @@ internal sealed class DesktopGame
         int exitCode;
         using (var audio = new RaylibAudioOutput(host.GetSystem<AudioSystem>(), host.Log))
         using (var drawer = new FrameDrawer(host.Log))
+        using (var notifications = new DbusNotificationPresenter(host.Log))
         {
+            host.GetSystem<PlatformServices>().Notifications.Presenter = notifications;
             var input = new RaylibInput();
             host.InputSource = input;
             var clock = Stopwatch.StartNew();
@@ -69,6 +77,9 @@ internal sealed class DesktopGame
     private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock, QuitSignals signals)
     {
         var stats = new FrameStats();
+        var costs = new ResolutionCostLog(host.Log);
+        var memory = new AvailableMemoryWatch(host.Device, _options.LowMemoryBelowMb ?? DefaultLowMemoryMb);
+        bool lowMemoryForced = false;
         double previousStart = 0;
         int exitCode = 0;
         bool first = true;
@@ -89,7 +100,14 @@ internal sealed class DesktopGame
                 host.SetPaused(minimized);
             }
 
-            float dt = first ? (float)FrameSeconds : (float)(start - previousStart);
+            memory.Poll(start);
+            if (_options.LowMemoryAfter is float after && start >= after && !lowMemoryForced)
+            {
+                lowMemoryForced = true;
+                host.Device.RaiseLowMemory($"asked for on the command line after {after} seconds");
+            }
+
+            float dt = first ? (float)_frameSeconds : (float)(start - previousStart);
             if (!first) stats.Add(start - previousStart, 0);
             previousStart = start;
             first = false;
@@ -97,6 +115,8 @@ internal sealed class DesktopGame
             audio.Update(host.Scenes.IsLoading);
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var (resolution, window) = (host.Device.Screen.Resolution, host.Device.Screen.Window);
+            double drawStart = clock.Elapsed.TotalSeconds;
             Raylib.BeginDrawing();
             drawer.Draw(host, width, height, Shake(clock.Elapsed.TotalSeconds, width, height));
             if (screenshotKey) SaveScreenshot(ScreenshotWriter.NextPath(_dataFolder), host.Log);
@@ -106,11 +126,14 @@ internal sealed class DesktopGame
                 host.RequestQuit();
             }
             Raylib.EndDrawing();
-            stats.AddWork(clock.Elapsed.TotalSeconds - start);
+            double end = clock.Elapsed.TotalSeconds;
+            stats.AddWork(end - start);
+            costs.Add(resolution, window, end - drawStart);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
-            WaitForNextFrame(clock, start);
+            WaitForNextFrame(clock, start, _frameSeconds);
         }
+        costs.Finish();
         if (_options.Stats) Console.WriteLine(stats.Report());
         return exitCode;
     }
@@ -149,9 +172,9 @@ internal sealed class DesktopGame
     }
 
     // Sleep most of the remaining time, then spin the last stretch: sleeps overshoot by a millisecond or two.
-    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    private static void WaitForNextFrame(Stopwatch clock, double frameStart, double frameSeconds)
     {
-        double until = frameStart + FrameSeconds;
+        double until = frameStart + frameSeconds;
         double remaining = until - clock.Elapsed.TotalSeconds;
         if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
         while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(50);

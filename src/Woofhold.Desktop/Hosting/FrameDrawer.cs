@@ -9,6 +9,8 @@ namespace Woofhold.Desktop.Hosting;
 /// <summary>
 /// One frame's picture: every enabled camera in depth order, each followed by the canvases drawn
 /// for it, then the overlay canvases on top. With no camera the screen is cleared to dark grey.
+/// With the screen resolution set below the window's size, the cameras draw into a smaller picture
+/// that is stretched over the window before any canvas is drawn.
 /// </summary>
 internal sealed class FrameDrawer : IDisposable
 {
@@ -19,6 +21,7 @@ internal sealed class FrameDrawer : IDisposable
     private readonly Texture2D _white;
     private readonly UiRenderer _ui;
     private readonly List<Camera> _cameras = new();
+    private readonly WorldTarget _worldTarget = new();
 
     public FrameDrawer(EngineLog log)
     {
@@ -38,21 +41,40 @@ internal sealed class FrameDrawer : IDisposable
         _ui.BeginFrame(host.FindSystem<UiSystem>(), height);
         _cameras.Clear();
         if (world is not null) _cameras.AddRange(world.CamerasInOrder());
-        if (_cameras.Count == 0) Raylib.ClearBackground(NoCamera);
-        foreach (var camera in _cameras)
-        {
-            Scene.DrawCamera(world!, camera, width, height, shake);
-            _ui.Draw(c => c.RenderMode == CanvasRenderMode.Camera && c.WorldCamera == camera);
-        }
+        var (worldWidth, worldHeight) = host.Device.Screen.Resolution;
+        if (worldWidth < width || worldHeight < height) DrawScaledWorld(world, Math.Min(worldWidth, width), Math.Min(worldHeight, height), width, height, shake);
+        else DrawWorld(world, width, height, shake, withCameraCanvases: true);
         _ui.Draw(c => c.RenderMode == CanvasRenderMode.Overlay || c.WorldCamera is null || !_cameras.Contains(c.WorldCamera));
         Scene.EndFrame();
         _textures.EndFrame();
         _ui.EndFrame();
     }
 
+    private void DrawWorld(RenderWorld? world, int width, int height, Vector2 shake, bool withCameraCanvases)
+    {
+        if (_cameras.Count == 0) Raylib.ClearBackground(NoCamera);
+        foreach (var camera in _cameras)
+        {
+            Scene.DrawCamera(world!, camera, width, height, shake);
+            if (withCameraCanvases) DrawCameraCanvases(camera);
+        }
+    }
+
+    // Every camera goes into the smaller picture first; their canvases follow at the window's size.
+    private void DrawScaledWorld(RenderWorld? world, int worldWidth, int worldHeight, int width, int height, Vector2 shake)
+    {
+        _worldTarget.Begin(worldWidth, worldHeight);
+        DrawWorld(world, worldWidth, worldHeight, shake, withCameraCanvases: false);
+        _worldTarget.EndAndPresent(width, height);
+        foreach (var camera in _cameras) DrawCameraCanvases(camera);
+    }
+
+    private void DrawCameraCanvases(Camera camera) => _ui.Draw(c => c.RenderMode == CanvasRenderMode.Camera && c.WorldCamera == camera);
+
     public void Dispose()
     {
         Scene.Dispose();
+        _worldTarget.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         Raylib.UnloadTexture(_white);

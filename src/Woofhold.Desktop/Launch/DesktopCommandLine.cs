@@ -20,6 +20,10 @@ internal sealed class DesktopCommandLine
     private readonly Option<string?> _dataDir, _scene, _view, _menuPanel, _screenshot, _remoteConfig;
     private readonly Option<int?> _deviceMemory, _puzzle, _mode, _level, _benchRender, _adLatency, _serviceLatency, _adSeed;
     private readonly Option<float?> _after, _seconds;
+    // Trying the guards, and the services over real endpoints.
+    private readonly Option<int?> _frameRate, _lowMemoryBelow;
+    private readonly Option<float?> _lowMemoryAfter;
+    private readonly Option<string?> _remoteConfigUrl, _collectorUrl;
     private readonly Option<double?> _adFill, _adSeconds;
     private readonly Option<List<AdKind>?> _adFailLoad, _adFailShow;
     private readonly Option<ServiceFailures?> _serviceFail;
@@ -55,6 +59,11 @@ internal sealed class DesktopCommandLine
         _serviceFail = Value("--service-fail", "WHAT", "failures to produce (comma list): " + string.Join(", ", OptionValues.FailureNames.Keys), OptionValues.Failures);
         _remoteConfig = Value("--remote-config", "FILE", "remote configuration values (default: remote-config.json in the data folder)", OptionValues.Text);
         _forgetConsent = Flag("--forget-consent", "ask for consent again, as on a first run");
+        _remoteConfigUrl = Value("--remote-config-url", "URL", "fetch remote configuration over HTTP from URL (default: endpoints.json, else the file)", OptionValues.WebAddress);
+        _collectorUrl = Value("--collector-url", "URL", "send analytics events in batches to URL (default: endpoints.json, else none)", OptionValues.WebAddress);
+        _frameRate = Whole("--frame-rate", "N", "run the window at N frames a second (default 60), to try the frame-rate guard", 1, 240);
+        _lowMemoryAfter = Value("--low-memory-after", "S", "raise the low-memory warning after S seconds", OptionValues.Seconds);
+        _lowMemoryBelow = Whole("--low-memory-below-mb", "N", "raise it when the machine's available memory falls below N MB (default 256)", 1, 1 << 24);
 
         foreach (var option in _root.Options.OfType<VersionOption>().ToList()) _root.Options.Remove(option);
         _root.Directives.Clear();
@@ -99,6 +108,9 @@ internal sealed class DesktopCommandLine
         Headless = r.GetValue(_headless),
         Stats = r.GetValue(_stats),
         BenchRenderObjects = r.GetValue(_benchRender),
+        FrameRate = r.GetValue(_frameRate),
+        LowMemoryAfter = r.GetValue(_lowMemoryAfter),
+        LowMemoryBelowMb = r.GetValue(_lowMemoryBelow),
         Services = new ServiceOptions
         {
             LatencyMs = r.GetValue(_serviceLatency),
@@ -112,6 +124,8 @@ internal sealed class DesktopCommandLine
             RemoteConfigPath = r.GetValue(_remoteConfig),
             Failures = r.GetValue(_serviceFail) ?? ServiceFailures.None,
             ForgetConsent = r.GetValue(_forgetConsent),
+            RemoteConfigUrl = r.GetValue(_remoteConfigUrl),
+            CollectorUrl = r.GetValue(_collectorUrl),
         },
     };
 

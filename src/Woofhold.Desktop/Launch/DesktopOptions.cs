@@ -40,6 +40,15 @@ internal sealed class DesktopOptions
 
     public int? BenchRenderObjects { get; init; }
 
+    /// <summary>Frames a second of the window's loop; 60 when not given.</summary>
+    public int? FrameRate { get; init; }
+
+    /// <summary>Seconds after which the low-memory warning is raised on demand.</summary>
+    public float? LowMemoryAfter { get; init; }
+
+    /// <summary>Available memory in MB below which the low-memory warning is raised.</summary>
+    public int? LowMemoryBelowMb { get; init; }
+
     /// <summary>Scripted runs (screenshots, timed runs, benchmarks) leave the remembered window settings alone.</summary>
     public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null;
 

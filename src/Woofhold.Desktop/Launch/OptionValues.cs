@@ -56,6 +56,15 @@ internal static class OptionValues
         return null;
     }
 
+    /// <summary>An absolute http or https address.</summary>
+    public static string? WebAddress(string option, string text, out string? error)
+    {
+        error = null;
+        if (DeviceFacts.IsSafeWebLink(text, out var uri)) return uri.AbsoluteUri;
+        error = $"{option} wants an absolute http or https address, not '{text}'.";
+        return null;
+    }
+
     public static string? Text(string option, string text, out string? error)
     {
         error = null;

@@ -79,6 +79,9 @@ public sealed class AnimationController : Component
     /// <summary>A number parameter's value.</summary>
     public float GetFloat(string name) => Get(name);
 
+    /// <summary>Clears the trigger history.</summary>
+    public void ClearHistory() => _history.Clear();
+
     /// <summary>True when the controller declares a parameter of that name.</summary>
     public bool HasParameter(string name) => _controller?.FindParameter(name) is not null;
 

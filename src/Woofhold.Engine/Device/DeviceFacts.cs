@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 
 namespace Woofhold.Engine;
 
@@ -7,18 +8,51 @@ public enum ScreenOrientation { Landscape, Portrait }
 
 /// <summary>
 /// Facts about the machine and the few things the game may ask of it: vibration, keeping the
-/// screen on, orientation, opening a web link and quitting.
+/// screen on, orientation, the screen's resolution, opening a web link and quitting, and the
+/// platform's low-memory warning.
 /// </summary>
 public sealed class DeviceFacts
 {
     private readonly EngineLog _log;
     private readonly Action _quit;
 
-    internal DeviceFacts(EngineLog log, Action quit)
+    internal DeviceFacts(EngineLog log, Action quit, Func<Vector2> windowSize)
     {
         _log = log;
         _quit = quit;
         SystemMemoryMb = ReadSystemMemoryMb();
+        Screen = new DeviceScreen(log, windowSize);
+    }
+
+    public DeviceScreen Screen { get; }
+
+    /// <summary>The platform's low-memory warning.</summary>
+    public event Action? LowMemory;
+
+    /// <summary>Low-memory warnings raised so far.</summary>
+    public int LowMemoryWarnings { get; private set; }
+
+    /// <summary>Times the unused assets were unloaded.</summary>
+    public int UnusedAssetUnloads { get; private set; }
+
+    /// <summary>Raises the low-memory warning, with one log line saying <paramref name="why"/>.</summary>
+    public void RaiseLowMemory(string why)
+    {
+        LowMemoryWarnings++;
+        _log.Warning($"Low memory warning: {why}.");
+        LowMemory?.Invoke();
+    }
+
+    /// <summary>
+    /// Frees what nothing references any more: the managed heap (meshes, textures, sounds the scenes let go)
+    /// is collected and compacted. The desktop's copies on the graphics card go by themselves once unused.
+    /// </summary>
+    public void UnloadUnusedAssets()
+    {
+        UnusedAssetUnloads++;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _log.Info("Unused assets unloaded.");
     }
 
     /// <summary>Installed memory in MB; a setting may override it to try the quality tiers.</summary>

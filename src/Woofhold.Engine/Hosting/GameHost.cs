@@ -29,7 +29,7 @@ public class GameHost : IDisposable
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Prefs = new PreferenceStore(options.DataFolder, Log, options.SyncFolder);
-        Device = new DeviceFacts(Log, RequestQuit);
+        Device = new DeviceFacts(Log, RequestQuit, () => Input.ScreenSize);
         Animations = new AnimationControllers(Log);
         if (options.DeviceMemoryMb is int mb) Device.SystemMemoryMb = mb;
     }

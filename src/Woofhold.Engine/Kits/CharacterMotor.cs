@@ -20,8 +20,11 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
     /// <summary>Dynamic bodies lighter than this are pushed aside rather than blocking the character.</summary>
     public float PushableMass = 10f;
 
-    /// <summary>Ledges up to this high (kerbs, bed borders, door sills) are stepped onto rather than blocking.</summary>
-    public float StepOffset = 0.35f;
+    /// <summary>Ledges of the still scenery up to this high (kerbs, bed borders, door sills) are stepped onto; 0 = none.</summary>
+    public float StepOffset;
+
+    /// <summary>Walking square into the end of a post or a frame slips sideways off it rather than sticking.</summary>
+    public bool SlipOffEdges;
 
     [NotCopied] private readonly List<MotorContact> _contacts = new();
     [NotCopied] private Vector3 _piece;
@@ -116,7 +119,8 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
                 if (n.Y < -0.7f) HitAbove = true;
                 else HitSides = true;
                 pos += n * deepest.Depth;
-                if (n.Y >= -0.7f) SlipOffEdge(deepest.Collider, n, ref pos);
+                // Only the still scenery: things with a body are there to be bumped, pushed or chased.
+                if (SlipOffEdges && n.Y >= -0.7f && deepest.Collider.AttachedRigidBody is null) SlipOffEdge(deepest.Collider, n, ref pos);
             }
         }
     }
@@ -147,10 +151,11 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
         pos += along * (toHi < toLo ? 1f : -1f) * length * 0.8f;
     }
 
-    // A ledge met at the side whose top is no higher than a step above the feet: stand on it instead.
+    // A ledge of the still scenery met at the side whose top is no higher than a step above the feet:
+    // stand on it instead. Things with a body (animals, carts, breakables) are not climbed.
     private bool StepUp(in WorldShape shape, Vector3 start, Collider ledge, ref Vector3 pos)
     {
-        if (StepOffset <= 0f) return false;
+        if (StepOffset <= 0f || ledge.AttachedRigidBody is not null) return false;
         // Measured from where the feet stood, not from where this step's gravity has sunk them.
         float feet = shape.Bounds.Min.Y + MathF.Max(pos.Y - start.Y, 0f);
         float rise = ledge.Bounds.Max.Y - feet;

@@ -5,8 +5,10 @@ using System.Text.Json;
 namespace Woofhold.Engine;
 
 /// <summary>
-/// The local analytics service: each event is appended as one JSON line with its UTC timestamp to
-/// analytics.jsonl in the data folder, and kept in <see cref="Events"/> for the run. Safe to call from any thread.
+/// The analytics service: each event is appended as one JSON line with its UTC timestamp to
+/// analytics.jsonl in the data folder, and kept in <see cref="Events"/> for the run. With a collector
+/// endpoint (see <see cref="ServiceEndpoints"/>) each event is also queued on disk and sent to it in
+/// batches (<see cref="AnalyticsQueue"/>). Safe to call from any thread.
 /// </summary>
 public sealed class AnalyticsService
 {
@@ -18,8 +20,30 @@ public sealed class AnalyticsService
     private readonly List<AnalyticsEvent> _events = new();
     private StreamWriter? _file;
     private bool _fileFailed;
+    private readonly AnalyticsQueue? _queue;
 
-    internal AnalyticsService(PlatformServices services) => _services = services;
+    internal AnalyticsService(PlatformServices services)
+    {
+        _services = services;
+        // Started at once, so events a previous run left queued go out even before a new one is logged.
+        if (services.Endpoints.Collector is not { } collector) return;
+        if (services.DataFolder is not { } folder)
+        {
+            services.Log.Warning($"Analytics: no data folder to queue events in; nothing is sent to {collector}.");
+            return;
+        }
+        try
+        {
+            _queue = new AnalyticsQueue(folder, collector, services.Http, services.Options, services.Log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            services.Log.Warning($"Analytics: the queue in {folder} could not be opened ({e.Message}); events stay in {FileName} only.");
+        }
+    }
+
+    /// <summary>Events queued for the collector and not yet taken; 0 without a collector.</summary>
+    public int PendingForCollector => _queue?.PendingCount ?? 0;
 
     public IReadOnlyList<AnalyticsEvent> Events
     {
@@ -39,6 +63,7 @@ public sealed class AnalyticsService
 
     private void Write(AnalyticsEvent e)
     {
+        _queue?.Enqueue(e);
         lock (_gate)
         {
             _events.Add(e);
@@ -110,6 +135,7 @@ public sealed class AnalyticsService
 
     internal void Close()
     {
+        _queue?.Dispose();
         lock (_gate)
         {
             _file?.Dispose();

@@ -4,7 +4,7 @@ namespace Woofhold.Engine;
 
 /// <summary>
 /// The local stand-ins for the platform's services: the ad network, user consent, remote
-/// configuration, analytics and the review prompt. They answer on their own worker thread after a
+/// configuration, analytics, the review prompt and local notifications. They answer on their own worker thread after a
 /// configurable latency, like the real thing, and draw their screens (ads, the consent form, the
 /// rating sheet) on one overlay canvas above the game that survives scene loads.
 /// Get it on the main thread with <c>host.GetSystem&lt;PlatformServices&gt;()</c>; the services it hands out
@@ -23,6 +23,9 @@ public sealed class PlatformServices : EngineSystem
     private RemoteConfigService? _remote;
     private AnalyticsService? _analytics;
     private ReviewService? _review;
+    private LocalNotificationService? _notifications;
+    private ServiceEndpoints? _endpoints;
+    private HttpClient? _http;
     private SceneObject? _overlay;
     private int _mainThreadId = Environment.CurrentManagedThreadId;
 
@@ -62,6 +65,19 @@ public sealed class PlatformServices : EngineSystem
     public AnalyticsService Analytics => _analytics ??= new AnalyticsService(this);
 
     public ReviewService Review => _review ??= new ReviewService(this);
+
+    /// <summary>The real endpoints of this run, if any (read once).</summary>
+    public ServiceEndpoints Endpoints => _endpoints ??= ServiceEndpoints.Load(DataFolder, Options, Log);
+
+    /// <summary>The services' HTTP client; each request sets its own time limit.</summary>
+    internal HttpClient Http => LazyInitializer.EnsureInitialized(ref _http, () => new HttpClient
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = 1 << 20,
+    });
+
+    /// <summary>Local notifications; main thread only.</summary>
+    public LocalNotificationService Notifications => _notifications ??= new LocalNotificationService(this);
 
     /// <summary>True on the thread that runs the game's frames.</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
@@ -110,11 +126,16 @@ public sealed class PlatformServices : EngineSystem
         for (int i = 0; i < count && _mainQueue.TryDequeue(out var action); i++) action();
     }
 
-    protected internal override void Frame() => _ads?.Frame(Host.Time.UnscaledDeltaTime);
+    protected internal override void Frame()
+    {
+        _ads?.Frame(Host.Time.UnscaledDeltaTime);
+        _notifications?.Frame();
+    }
 
     protected internal override void Shutdown()
     {
         _worker?.Dispose();
         _analytics?.Close();
+        _http?.Dispose();
     }
 }

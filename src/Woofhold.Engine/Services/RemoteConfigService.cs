@@ -3,12 +3,13 @@ using System.Text.Json;
 namespace Woofhold.Engine;
 
 /// <summary>
-/// The local remote configuration service. Remote values come from remote-config.json in the data
-/// folder (or the file given on the command line): a JSON object of keys to booleans, numbers or
-/// strings. A fetch reads it (or serves the last fetch while it is younger than the cache expiry),
-/// activation makes the fetched values the ones read, and keys without a fetched value read their
-/// default. A missing or malformed file is a failed fetch with a log line. Every step answers on the
-/// services' worker thread.
+/// The remote configuration service. Remote values come from an HTTP endpoint when one is set (see
+/// <see cref="ServiceEndpoints"/>), else from remote-config.json in the data folder (or the file given
+/// on the command line): a JSON object of keys to booleans, numbers or strings. A fetch reads them (or
+/// serves the last fetch while it is younger than the cache expiry), activation makes the fetched values
+/// the ones read, and keys without a fetched value read their default. A missing, slow, failed or
+/// malformed answer is a failed fetch with one log line, and the last good values stay. Every step
+/// answers off the main thread: the local steps on the services' worker, HTTP on the thread pool.
 /// </summary>
 public sealed class RemoteConfigService
 {
@@ -23,6 +24,7 @@ public sealed class RemoteConfigService
     private Dictionary<string, string>? _fetched;
     private Dictionary<string, string> _active = new(StringComparer.Ordinal);
     private DateTime? _lastFetchUtc;
+    private RemoteConfigCache? _cache;
 
     internal RemoteConfigService(PlatformServices services) => _services = services;
 
@@ -54,27 +56,78 @@ public sealed class RemoteConfigService
         });
     }
 
-    /// <summary>Reads the remote values, unless the last fetch is younger than <paramref name="cacheExpiration"/>.</summary>
-    public Task FetchAsync(TimeSpan cacheExpiration) => Answer(() =>
+    /// <summary>
+    /// Reads the remote values, unless the last fetch is younger than <paramref name="cacheExpiration"/>:
+    /// over HTTP when an endpoint is set (the last good answer is kept on disk for the next run), else from the file.
+    /// </summary>
+    public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        if (_services.Options.RemoteValues is null && _services.Endpoints.RemoteConfig is { } url)
+            return Task.Run(() => FetchOverHttpAsync(url, cacheExpiration));
+        return Answer(() =>
+        {
+            if (ServedFromCache(cacheExpiration)) return true;
+            Store(ReadSource());
+            return true;
+        });
+    }
+
+    private bool ServedFromCache(TimeSpan cacheExpiration)
     {
         var now = _services.Clock.UtcNow;
         lock (_gate)
         {
-            if (_lastFetchUtc is DateTime last && _fetched is not null && now - last < cacheExpiration)
-            {
-                _services.Log.Info("Remote configuration: served from the cache of the last fetch.");
-                return true;
-            }
+            if (_lastFetchUtc is not DateTime last || _fetched is null || now - last >= cacheExpiration) return false;
         }
-        var values = ReadSource();
+        _services.Log.Info("Remote configuration: served from the cache of the last fetch.");
+        return true;
+    }
+
+    private void Store(Dictionary<string, string> values, DateTime? fetchedUtc = null)
+    {
         lock (_gate)
         {
             _fetched = values;
-            _lastFetchUtc = now;
+            _lastFetchUtc = fetchedUtc ?? _services.Clock.UtcNow;
         }
         _services.Log.Info($"Remote configuration: fetched {values.Count} values.");
-        return true;
-    });
+    }
+
+    private async Task FetchOverHttpAsync(Uri url, TimeSpan cacheExpiration)
+    {
+        _cache ??= new RemoteConfigCache(_services.DataFolder, url, _services.Log);
+        lock (_gate)
+        {
+            if (_fetched is null && _cache.TryRead(out var cached, out var cachedAt))
+            {
+                _fetched = cached;
+                _lastFetchUtc = cachedAt;
+            }
+        }
+        if (ServedFromCache(cacheExpiration)) return;
+
+        int timeoutMs = _services.Options.RemoteConfigTimeoutMs;
+        using var limit = new CancellationTokenSource(timeoutMs);
+        string text;
+        try
+        {
+            using var response = await _services.Http.GetAsync(url, HttpCompletionOption.ResponseContentRead, limit.Token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) throw Failed($"{url} answered {(int)response.StatusCode} {response.ReasonPhrase}");
+            text = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException e) when (limit.IsCancellationRequested)
+        {
+            throw Failed($"{url} did not answer within {timeoutMs} ms", e);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException)
+        {
+            throw Failed($"{url} could not be reached ({e.Message})", e);
+        }
+        var values = ParseValues(text, url.AbsoluteUri);
+        var now = _services.Clock.UtcNow;
+        Store(values, now);
+        _cache.Write(values, now);
+    }
 
     /// <summary>Makes the fetched values the active ones; true when that changed anything.</summary>
     public Task<bool> ActivateAsync() => Answer(() =>
@@ -117,11 +170,17 @@ public sealed class RemoteConfigService
         {
             throw Failed($"{path} could not be read ({e.Message})", e);
         }
+        return ParseValues(text, path);
+    }
+
+    // A JSON object of keys to booleans, numbers or strings; other kinds of value are skipped with a line each.
+    private Dictionary<string, string> ParseValues(string text, string source)
+    {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
             using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw Failed($"{path} does not hold a JSON object");
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw Failed($"{source} does not hold a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 switch (p.Value.ValueKind)
@@ -131,14 +190,14 @@ public sealed class RemoteConfigService
                     case JsonValueKind.Number: values[p.Name] = p.Value.GetRawText(); break;
                     case JsonValueKind.String: values[p.Name] = p.Value.GetString()!; break;
                     default:
-                        _services.Log.Warning($"Remote configuration: '{p.Name}' in {path} is not a boolean, number or string; ignored.");
+                        _services.Log.Warning($"Remote configuration: '{p.Name}' in {source} is not a boolean, number or string; ignored.");
                         break;
                 }
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            throw Failed($"{path} is not valid JSON ({e.Message})", e);
+            throw Failed($"{source} is not valid JSON ({e.Message})", e);
         }
         return values;
     }

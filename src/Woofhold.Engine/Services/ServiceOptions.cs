@@ -41,6 +41,26 @@ public sealed class ServiceOptions
     /// <summary>Remote values served instead of a file (tests); takes precedence over <see cref="RemoteConfigPath"/>.</summary>
     public IReadOnlyDictionary<string, object>? RemoteValues { get; init; }
 
+    /// <summary>Where remote configuration is fetched over HTTP; overrides endpoints.json. Null reads the local file.</summary>
+    public string? RemoteConfigUrl { get; init; }
+
+    /// <summary>Where analytics events are sent in batches over HTTP; overrides endpoints.json. Null keeps them in analytics.jsonl only.</summary>
+    public string? CollectorUrl { get; init; }
+
+    /// <summary>How long a remote configuration fetch over HTTP may take before it counts as failed.</summary>
+    public int RemoteConfigTimeoutMs { get; init; } = 5000;
+
+    /// <summary>First wait before sending to the collector again after a failed send; it doubles up to <see cref="CollectorMaxRetryMs"/>.</summary>
+    public int CollectorRetryMs { get; init; } = 1000;
+
+    public int CollectorMaxRetryMs { get; init; } = 60_000;
+
+    /// <summary>How long one send to the collector may take.</summary>
+    public int CollectorTimeoutMs { get; init; } = 10_000;
+
+    /// <summary>Most events in one send.</summary>
+    public int CollectorBatchSize { get; init; } = 50;
+
     /// <summary>Failures to produce on purpose.</summary>
     public ServiceFailures Failures { get; init; }
 

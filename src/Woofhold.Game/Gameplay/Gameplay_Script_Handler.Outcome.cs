@@ -64,6 +64,8 @@ public sealed partial class Gameplay_Script_Handler
             level_complete?.SetActive(true);
         }
         CurrentLevelObject?.SetActive(false);
+        // The facade decides whether this level is the review level and whether the player already rated.
+        Ads?.ShowRateUsDialog(selected);
         StartSequence(OfferSequence());
     }
 

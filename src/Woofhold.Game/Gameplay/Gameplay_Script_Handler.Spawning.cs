@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Player;
 
 namespace Woofhold.Game.Gameplay;
 
@@ -22,6 +23,7 @@ public sealed partial class Gameplay_Script_Handler
         Dog_Canvas?.SetActive(true);
         Dog_Main?.SetActive(true);
         Dog_mainCamera?.SetActive(true);
+        LookBehind(Dog_mainCamera, Dog_Main);
     }
 
     public void Dad_spawn()
@@ -99,6 +101,16 @@ public sealed partial class Gameplay_Script_Handler
         gp_1?.SetActive(true);
         gp_2?.SetActive(true);
         gp_3?.SetActive(true);
+    }
+
+    // A follow rig switched on at a start point looks the way the character faces, not the way it looked last.
+    private static void LookBehind(SceneObject? rig, SceneObject? character)
+    {
+        if (rig is null || character is null) return;
+        float yaw = EulerMath.ToEuler(character.Transform.Rotation).Y;
+        rig.Transform.Position = character.Transform.Position;
+        rig.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
+        if (rig.GetComponent<CameraManagerAnim>() is { } manager) manager.lookAngle = yaw;
     }
 
     private void MoveToStart(SceneObject? obj, int startChild)

@@ -23,6 +23,8 @@ public sealed class Level_Model : LevelModelBase
     public bool isCullingRemoved;
     public bool IsRaceLevel;
     public PathFollower? Racing_Opponent;
+    public bool IsCat_race;
+    public SceneObject? Timer_script;
 
     protected override void Register() => SingleInstance<Level_Model>.Set(this);
 
@@ -53,6 +55,7 @@ public sealed class Level_Model : LevelModelBase
     {
         yield return Wait.Seconds(RaceStartDelay);
         if (Racing_Opponent is not null) Racing_Opponent.Enabled = true;
+        if (IsCat_race && Timer_script?.GetComponent<TimeScript_cat>() is { } timer) timer.Enabled = true;
     }
 
     public void Enable_countlevel() => Hub?.Total_count_Object?.SetActive(true);

@@ -9,6 +9,9 @@ public static class PrefKeys
     /// <summary>The coin balance.</summary>
     public const string TotalCoins = "total_coins";
 
+    /// <summary>The coin balance the town's counters start from in a destruction level.</summary>
+    public const string Coins = "Coins";
+
     /// <summary>The dog chosen in the menu.</summary>
     public const string SelectedDog = "SelectedDog";
 
@@ -42,6 +45,14 @@ public static class PrefKeys
 
     /// <summary>1 once the player has rated the game.</summary>
     public const string UserHasReviewed = "userhasreviewed";
+
+    // The frame-rate guard's stored resolutions.
+    public const string ScreenResolutionWidth = "ScreenResolutionWidth";
+    public const string ScreenResolutionHeight = "ScreenResolutionHeight";
+    public const string ScreenResolutionCounter = "ScreenResolutionCounter";
+    public const string GotOriginals = "GotOriginals";
+    public const string OriginalResolutionWidth = "OriginalResolutionWidth";
+    public const string OriginalResolutionHeight = "OriginalResolutionHeight";
 
     public static string SelectedLevel(int mode) => "Selected_level_mode" + mode;
 

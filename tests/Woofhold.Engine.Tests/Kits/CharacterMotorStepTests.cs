@@ -10,6 +10,15 @@ public sealed class CharacterMotorStepTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private static ThirdPersonController Walker(HeadlessHost host, Vector3 at)
+    {
+        var walker = KitScene.Walker(host, at);
+        var motor = walker.GetComponent<CharacterMotor>()!;
+        motor.StepOffset = 0.35f;
+        motor.SlipOffEdges = true;
+        return walker;
+    }
+
     private static void Box(HeadlessHost host, Vector3 center, Vector3 size)
     {
         var box = new SceneObject(host, "Box");
@@ -28,7 +37,7 @@ public sealed class CharacterMotorStepTests : IDisposable
     {
         KitScene.Ground(_host);
         KitScene.Camera(_host, 0f);
-        var walker = KitScene.Walker(_host, new Vector3(0, 0, 0));
+        var walker = Walker(_host, new Vector3(0, 0, 0));
         Box(_host, new Vector3(0, height / 2f, 8f), new Vector3(6f, height, 12f));
         _host.SetAxis("Vertical", 1f);
         _host.StepSeconds(3, Frame);
@@ -44,11 +53,23 @@ public sealed class CharacterMotorStepTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_step_a_low_ledge_blocks_as_before()
+    {
+        KitScene.Ground(_host);
+        KitScene.Camera(_host, 0f);
+        var walker = KitScene.Walker(_host, new Vector3(0, 0, 0));
+        Box(_host, new Vector3(0, 0.14f, 8f), new Vector3(6f, 0.28f, 12f));
+        _host.SetAxis("Vertical", 1f);
+        _host.StepSeconds(3, Frame);
+        Assert.True(walker.Transform.Position.Z < 2f);
+    }
+
+    [Fact]
     public void Walking_at_a_slant_into_a_corner_post_slides_round_it()
     {
         KitScene.Ground(_host);
         KitScene.Camera(_host, 0f);
-        var walker = KitScene.Walker(_host, new Vector3(0.1f, 0, 0));
+        var walker = Walker(_host, new Vector3(0.1f, 0, 0));
         Box(_host, new Vector3(0, 1f, 3f), new Vector3(0.3f, 2f, 0.3f));
         _host.SetAxis("Vertical", 1f);
         _host.StepSeconds(4, Frame);

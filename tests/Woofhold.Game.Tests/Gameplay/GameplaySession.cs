@@ -48,6 +48,7 @@ internal sealed class GameplaySession : IDisposable
         Click(Hub.objective_dailoug!, "OkButton");
         Host.StepSeconds(Gameplay_Script_Handler.ButtonsDelaySeconds + 0.2);
         if (Hub.CurrentModeID == 1 && Level_Model_Mode1.instance is { isCutscene: true } m1) Host.StepSeconds(m1.Cutscene_delay + 0.2);
+        if (Hub.CurrentModeID is 2 or 3 && Level_Model.instance is { isCutscene: true } m2) Host.StepSeconds(m2.Cutscene_delay + 0.2);
         if (Hub.CurrentModeID == 4 && Level_Model_Destruction.instance is { isCutscene: true } m4) Host.StepSeconds(m4.Cutscene_delay + 0.2);
     }
 
@@ -62,6 +63,15 @@ internal sealed class GameplaySession : IDisposable
         var canvas = rect.Canvas!;
         Host.Click(canvas.CanvasToScreen(rect.CanvasRect.Center));
     }
+
+    /// <summary>The player's stick, jump key and on-screen buttons.</summary>
+    public PlayerHands Hands => _hands ??= new PlayerHands(this);
+
+    private PlayerHands? _hands;
+
+    /// <summary>The first live object named <paramref name="name"/> in any loaded scene.</summary>
+    public SceneObject Find(string name) =>
+        Host.Scenes.FindObject(name) ?? throw new InvalidOperationException($"No object {name} is loaded.");
 
     public SceneObject Level => Hub.CurrentLevelObject ?? throw new InvalidOperationException("No level is loaded.");
 

@@ -3,14 +3,17 @@ using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-/// <summary>Every level of every mode can be played from its objective to its complete dialog.</summary>
+/// <summary>Every mode-1 level laid out as places can be played from its objective to its complete dialog by walking them; the dog's levels are played in DogLevelTests and MischiefLevelTests.</summary>
 public sealed class LevelRoadTests
 {
+    /// <summary>Mode-1 levels with a mini-game or a scripted activity: their own tests play them with the player's inputs.</summary>
+    private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 5, 11 };
+
     public static IEnumerable<object[]> AllLevels()
     {
-        foreach (var (mode, count) in new[] { (1, 12), (2, 8), (3, 8), (4, 6) })
-            for (int level = 1; level <= count; level++)
-                yield return new object[] { mode, level };
+        for (int level = 1; level <= 12; level++)
+            if (!PlayedByTheirOwnTests.Contains(level))
+                yield return new object[] { 1, level };
     }
 
     [Theory]

@@ -4,11 +4,12 @@ namespace Woofhold.Game.Tests.Gameplay;
 public sealed class RouteWalkTests
 {
     [Theory]
+    // The levels whose play is getting places; those with more to do on the way (the homework sheet, the dog's
+    // chases, races and mischief) are played to the end by their own tests.
     [InlineData(1, 1)]
     [InlineData(1, 2)]
     [InlineData(1, 3)]
     [InlineData(1, 4)]
-    [InlineData(1, 5)]
     [InlineData(1, 6)]
     [InlineData(1, 7)]
     [InlineData(1, 8)]
@@ -17,27 +18,6 @@ public sealed class RouteWalkTests
     [InlineData(1, 11)]
     [InlineData(1, 12)]
     [InlineData(2, 1)]
-    [InlineData(2, 2)]
-    [InlineData(2, 3)]
-    [InlineData(2, 4)]
-    [InlineData(2, 5)]
-    [InlineData(2, 6)]
-    [InlineData(2, 7)]
-    [InlineData(2, 8)]
-    [InlineData(3, 1)]
-    [InlineData(3, 2)]
-    [InlineData(3, 3)]
-    [InlineData(3, 4)]
-    [InlineData(3, 5)]
-    [InlineData(3, 6)]
-    [InlineData(3, 7)]
-    [InlineData(3, 8)]
-    [InlineData(4, 1)]
-    [InlineData(4, 2)]
-    [InlineData(4, 3)]
-    [InlineData(4, 4)]
-    [InlineData(4, 5)]
-    [InlineData(4, 6)]
     public void The_level_is_played_to_its_end_by_the_stick_alone(int mode, int level)
     {
         using var session = GameplaySession.Start(mode, level);

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Services;
 using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Tests.Menu;
@@ -112,16 +113,21 @@ public sealed class PanelChainTests
     }
 
     [Fact]
-    public void Rate_and_social_buttons_open_their_pages_and_the_others_only_click()
+    public void Rate_social_and_more_games_open_their_pages_and_privacy_only_clicks()
     {
         using var scene = OpenReady();
+        scene.Host.Device.LinkLauncher = _ => true;
         var main = scene.Menu.main_menu_screen!;
         scene.ClickOn(MenuScene.Child(main, "Buttons/RateUs"));
         scene.ClickOn(MenuScene.Child(main, "SmallButtons/SocialPage"));
         scene.ClickOn(MenuScene.Child(main, "Buttons/MoreApps"));
+        var promotion = main.GetComponentInChildren<CrossPromotion>()!;
         scene.ClickOn(MenuScene.Child(main, "SmallButtons/Privacy"));
 
-        Assert.Equal(new[] { scene.Menu.storePageLink, scene.Menu.socialPageLink }, scene.Host.Device.OpenedLinks);
+        var opened = scene.Host.Device.OpenedLinks;
+        Assert.Equal(new[] { scene.Menu.storePageLink, scene.Menu.socialPageLink }, opened.Take(2));
+        Assert.Equal(3, opened.Count);
+        Assert.Contains(opened[2], promotion.crossGames.Select(g => g.gameLink));
         Assert.All(scene.Host.Device.OpenedLinks, link => Assert.StartsWith("https://", link));
         Assert.Same(main, scene.ShownPanel());
     }

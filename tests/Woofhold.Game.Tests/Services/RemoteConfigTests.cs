@@ -177,4 +177,25 @@ public sealed class RemoteConfigTests
 
         Assert.True(run.Facade.ShowInterestitial());
     }
+
+    [Fact]
+    public void Values_from_a_configuration_server_tune_the_interstitial_interval_and_the_review_level()
+    {
+        using var server = new Woofhold.Engine.Tests.Support.LoopbackHttpServer(_ =>
+            new(200, """{ "SDK_adTimerInter": 45, "UserReviewLevelNo": 2, "SDKEnableLogs": true }"""));
+        using var run = new ServicesRun(o => ServicesRun.With(o, remoteUrl: new Uri(server.Url, "config").AbsoluteUri), withDataFolder: true);
+        run.StartToMenu();
+        // The answer comes over the network, off the services' worker: give it real time to arrive.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!run.Log.Lines.Any(l => l.Text.Contains("FirebaseFetchData:Complete", StringComparison.Ordinal)) && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(10);
+            run.Settle(1);
+        }
+
+        Assert.Equal(45, run.Facade.adTimerInter);
+        Assert.Equal(2, run.Facade.UserReviewLevelNo);
+        Assert.Contains(run.Log.Lines, l => l.Text.Contains("AdTimer: 45S", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(run.Folder, "remote-config-cache.json")));
+    }
 }

@@ -1,5 +1,8 @@
 using Woofhold.Engine;
+using Woofhold.Game.Gameplay;
 using Woofhold.Game.Services;
+using Woofhold.Game.Shared;
+using Woofhold.Game.Tests.Gameplay;
 
 namespace Woofhold.Game.Tests.Services;
 
@@ -116,5 +119,43 @@ public sealed class ReviewTests
 
         Assert.True(run.Logged(ServicesRun.Prefixed("inAppReviewDialog Error While Loading.: ServiceUnavailable")));
         Assert.Null(CSGooglePlayReviewManager.Instance!._playReviewInfo);
+    }
+
+    [Fact]
+    public void Completing_the_review_level_opens_the_dialog_until_the_player_rates()
+    {
+        using var run = new ServicesRun();
+        run.StartToMenu();
+        var dialog = run.Facade.RateUsDialog!;
+
+        PlayLevel(run, 4);
+        Assert.False(dialog.ActiveSelf);
+        Assert.True(run.Logged(ServicesRun.Prefixed("Level Not Matched.Rating Dialog will not be shown.")));
+
+        PlayLevel(run, 5);
+        Assert.True(dialog.ActiveSelf);
+        var manager = dialog.GetComponentInChildren<RateUSManager>()!;
+        TapStar(manager, 2);
+        Assert.True(manager.NotNowBtn!.Click());
+        Assert.False(dialog.ActiveSelf);
+
+        PlayLevel(run, 5);
+        Assert.False(dialog.ActiveSelf);
+        Assert.True(run.Logged(ServicesRun.Prefixed("Cannot Show Review, Already done by User.")));
+    }
+
+    // Loads the gameplay scene for a mode-1 level as the menu would and wins it through the hub's outcome call:
+    // what matters here is the completion flow, not the level's own play (the level tests play those).
+    private static void PlayLevel(ServicesRun run, int level)
+    {
+        GameConstants.CurrentModeID = 1;
+        run.Host.Prefs.SetInt(PrefKeys.SelectedLevel(1), level);
+        run.Host.Scenes.Load(GameScenes.Gameplay.Number);
+        run.Settle(2);
+        var session = GameplaySession.Attach(run.Host);
+        session.StartPlaying();
+        session.Hub.level_complete_dailoug(0f);
+        Assert.True(run.Host.StepUntil(() => session.Hub.level_complete!.ActiveSelf || session.Hub.Mode_Congrats_panel!.ActiveSelf, maxFrames: 600));
+        run.Settle(1);
     }
 }

@@ -68,7 +68,7 @@ internal sealed class ServicesRun : IDisposable
     /// <summary>Options that keep every other setting of <paramref name="o"/>; for tests that change a few.</summary>
     public static ServiceOptions With(ServiceOptions o, int? latencyMs = null, int? adLatencyMs = null, bool? unresponsive = null, AdKind[]? failLoad = null,
         AdKind[]? failShow = null, ServiceFailures failures = ServiceFailures.None, IReadOnlyDictionary<string, object>? remote = null,
-        string? remotePath = null) => new()
+        string? remotePath = null, string? remoteUrl = null) => new()
     {
         Clock = o.Clock,
         LatencyMs = latencyMs ?? o.LatencyMs,
@@ -80,6 +80,8 @@ internal sealed class ServicesRun : IDisposable
         Failures = failures | o.Failures,
         RemoteValues = remote ?? o.RemoteValues,
         RemoteConfigPath = remotePath ?? o.RemoteConfigPath,
+        RemoteConfigUrl = remoteUrl ?? o.RemoteConfigUrl,
+        RemoteConfigTimeoutMs = o.RemoteConfigTimeoutMs,
     };
 
     /// <summary>Loads the splash scene and runs its first frame.</summary>

@@ -38,6 +38,9 @@ public static class DogController
         idle.AddTransition("Sit").When("Sit");
         idle.AddTransition("Lie").When("lying");
         idle.AddTransition("Swim").When("swimming");
+        // A dog that walks or runs into the water swims from there.
+        walk.AddTransition("Swim").When("swimming");
+        run.AddTransition("Swim").When("swimming");
         walk.AddTransition("Run").WhenGreater("Speed", 4f);
         walk.AddTransition("Idle").When("idle").WhenNot("StartWalking");
         run.AddTransition("Walk").When("walking").WhenLess("Speed", 4f);

@@ -59,6 +59,10 @@ public static class GameplayCast
         person.Layer = PlayerLayer;
         var walker = PersonBuilder.MakePlayable(person, look.Scale);
         walker.WalkSpeed = 2.8f;
+        // The family walk the house and the town: over sills and kerbs, and off door frames' edges.
+        var motor = person.GetComponent<CharacterMotor>()!;
+        motor.StepOffset = 0.35f;
+        motor.SlipOffEdges = true;
         person.SetActive(false);
         return person;
     }
@@ -96,12 +100,35 @@ public static class GameplayCast
         dog.Tag = "Player";
         dog.Layer = PlayerLayer;
         DogBuilder.MakePlayable(dog);
+        DogHits(dog);
         DogAccessories.Fit(dog);
         var look = dog.AddComponent<Dog_material_set>();
         look.Dog_mat = DogBuilder.CoatOf(dog);
         for (int i = 0; i < SelectableDogs; i++) look.Dog_textures.Add(DogCoat.Create((DogBreed)i));
         dog.SetActive(false);
         return dog;
+    }
+
+    // A trigger a little larger than the dog's body and ahead of it: what the dog runs into, it reaches first.
+    private static void DogHits(SceneObject dog)
+    {
+        var zone = new SceneObject("HitZone", dog.Transform) { Layer = PlayerLayer };
+        var sphere = zone.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 0.55f;
+        sphere.Center = new Vector3(0f, 0.45f, 0.3f);
+        // Where the dog's bark carries: a stray dog's bark meter listens for this zone.
+        var bark = new SceneObject("BarkZone", dog.Transform) { Tag = Player.Dogrun.BarkTag, Layer = PlayerLayer };
+        var reach = bark.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 1f;
+        reach.Center = new Vector3(0f, 0.5f, 0.6f);
+        dog.AddComponent<CollisionHandler>();
+        dog.AddComponent<PerformActions>();
+        var health = dog.AddComponent<Health_Handler>();
+        var hurt = dog.AddComponent<AudioSource>();
+        hurt.Clip = MischiefSounds.Bump;
+        health.Hurt_sound = hurt;
     }
 
     // The hurt puppy in the father's arms, one per selectable dog.

@@ -42,7 +42,8 @@ public static class GameplayControls
     private static SceneObject Dog(Gameplay_Script_Handler hub)
     {
         var canvas = Overlay(hub, "DogControls");
-        Action(canvas.Transform, "BarkButton", "Action", UiIcons.Paw, UiPalette.Orange, new Vector2(-250, 80));
+        // Above the walking stick's run and jump buttons, which show beside it.
+        Action(canvas.Transform, "BarkButton", "Action", UiIcons.Paw, UiPalette.Orange, new Vector2(-180, 250));
         return canvas;
     }
 

@@ -144,10 +144,16 @@ public static class GameplayDialogs
         return parts.Root;
     }
 
+    // The revive offer: a video gives half the health back, "not now" ends the level.
     private static SceneObject Revive()
     {
-        var parts = Dialogs.Create(null, "RevivePanel", "Ouch!", OutcomeOrder, new Vector2(620, 360), icon: UiIcons.Heart);
-        GameplayUi.Body(parts.Card, "Message", "Your puppy took too many bumps.", 20, 540, 90, 32);
+        var parts = Dialogs.Create(null, "RevivePanel", "Ouch!", OutcomeOrder, new Vector2(640, 400), icon: UiIcons.Heart);
+        GameplayUi.Body(parts.Card, "Message", "Your puppy took too many bumps.\nWatch a video to play on?", 40, 560, 110, 30);
+        var revive = parts.Root.AddComponent<Revive_Handler>();
+        GameplayUi.Labelled(parts.Card, "ReviveButton", "Revive", UiPalette.Leaf, UiElements.Bottom, new Vector2(125, 70), ButtonSize,
+            revive.Show_Rewarded_ad, UiIcons.Video);
+        GameplayUi.Labelled(parts.Card, "NotNowButton", "Not now", UiPalette.Locked, UiElements.Bottom, new Vector2(-125, 70), ButtonSize,
+            revive.Not_now, null, 28f);
         parts.Root.SetActive(false);
         return parts.Root;
     }

@@ -9,7 +9,7 @@ namespace Woofhold.Game.Content.Gameplay;
 
 /// <summary>
 /// The heads-up display: the three gameplay button groups, the secondary-objective popup, the parking
-/// bar, the hit counter, the slogan pop-ups and the displays of mode 4.
+/// bar, the hit counter, the slogan pop-ups and the displays of mode 4 (<see cref="GameplayMischiefHud"/>).
 /// </summary>
 public static class GameplayHud
 {
@@ -36,7 +36,7 @@ public static class GameplayHud
         ParkingBar(hub, root);
         HitCounter(hub, root);
         Slogans(hub, root);
-        ModeFourDisplays(hub, root);
+        GameplayMischiefHud.Build(hub, root);
         FeaturePanels(hub, root);
         hub.Skip_canvas = SkipCanvas(hub);
         return hub.gp_2.Transform;
@@ -76,6 +76,8 @@ public static class GameplayHud
         var board = UiElements.Board(root, "SecondaryObjective", UiElements.Top, new Vector2(0, RowTop - 118f), new Vector2(800, 92),
             UiPalette.Cream.WithAlpha(0.95f), radius: 28f);
         board.GetComponent<RectTransform>()!.Pivot = UiElements.Top;
+        // Only its close button takes presses: a toast never stands in the way of what is under it.
+        board.RaycastTarget = false;
         var text = UiElements.Stretched(board.Transform, "Text", 0).AddComponent<Text>();
         var rt = text.GetComponent<RectTransform>()!;
         // Clear of the paw at the left and of the close button at the right, however long the line.
@@ -156,36 +158,6 @@ public static class GameplayHud
         return image;
     }
 
-    private static void ModeFourDisplays(Gameplay_Script_Handler hub, Transform root)
-    {
-        var total = CaptionedPill(root, "TotalCoins", "Total", FirstRow - 72f, UiPalette.Cream, out hub.Total_Coins);
-        hub.Total_Coins.Value = "500";
-        hub.Total_Coins_obj = Hidden(total);
-        hub.Levels_Coins_Obj = Hidden(CaptionedPill(root, "LevelCoins", "Level", FirstRow - 144f, UiPalette.Paper, out hub.Level_Coins));
-        hub.Level_Caption = hub.Levels_Coins_Obj.Transform.GetChild(0).Owner.GetComponent<Text>();
-
-        var health = UiElements.Board(root, "HealthBar", UiElements.TopLeft, new Vector2(370, FirstRow), new Vector2(300, 44),
-            UiPalette.Ink.WithAlpha(0.7f), radius: 22f);
-        var fill = UiElements.Stretched(health.Transform, "Fill", 6f).AddComponent<Image>();
-        fill.Color = UiPalette.Terracotta;
-        fill.CornerRadius = 16f;
-        fill.Filled = true;
-        fill.RaycastTarget = false;
-        UiElements.Icon(health.Transform, "Heart", UiIcons.Heart, UiPalette.Light, UiElements.Left, new Vector2(4, 0), 56f);
-        hub.Health_Bar = Hidden(health.Owner);
-
-        var objective = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 90), new Vector2(320, 56),
-            UiPalette.Orange, radius: 24f);
-        objective.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
-        UiElements.FillLabel(objective.Transform, "Title", "Mischief list", 28f, UiPalette.Light, bold: true).Shadow = true;
-        hub.Objective_Obj = Hidden(objective.Owner);
-
-        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, -8), new Vector2(320, 130),
-            UiPalette.Cream.WithAlpha(0.88f), radius: 22f);
-        tasks.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
-        hub.Tasks_Panel = Hidden(tasks.Owner);
-    }
-
     // Places for the ball, paper-ball and jump controls that some levels switch on.
     private static void FeaturePanels(Gameplay_Script_Handler hub, Transform root)
     {
@@ -203,22 +175,7 @@ public static class GameplayHud
         return canvas;
     }
 
-    // A counter pill: its caption (child 0) at the left, a coin and the amount at the right, never overlapping.
-    private static SceneObject CaptionedPill(Transform root, string name, string caption, float y, Color color, out Text amount)
-    {
-        var pill = UiElements.Board(root, name, UiElements.TopRight, new Vector2(-148, y), new Vector2(260, 60), color.WithAlpha(0.92f),
-            radius: 28f);
-        UiElements.Label(pill.Transform, "Caption", caption, 22f, UiPalette.Cocoa, UiElements.Left, new Vector2(62, 0), new Vector2(108, 50),
-            TextAlignment.MiddleLeft, bold: true).GetComponent<RectTransform>()!.Pivot = UiElements.Center;
-        UiElements.Icon(pill.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, UiElements.Left, new Vector2(140, 0), 40f)
-            .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
-        amount = UiElements.Label(pill.Transform, "Amount", "0", 28f, UiPalette.Ink, UiElements.Right, new Vector2(-14, 0),
-            new Vector2(92, 50), TextAlignment.MiddleRight, bold: true);
-        amount.GetComponent<RectTransform>()!.Pivot = UiElements.Right;
-        return pill.Owner;
-    }
-
-    private static SceneObject Hidden(SceneObject obj)
+    public static SceneObject Hidden(SceneObject obj)
     {
         obj.SetActive(false);
         return obj;

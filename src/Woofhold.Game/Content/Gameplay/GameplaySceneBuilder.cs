@@ -35,7 +35,15 @@ public static class GameplaySceneBuilder
         GameplayGuide.Build(hub);
         Texts(hub);
         Modes(hub);
+        Guards();
         yield break;
+    }
+
+    // The frame-rate guard of the level, and the low-memory answer for a direct start that skipped the splash.
+    private static void Guards()
+    {
+        new SceneObject("QualitySettingsAdjuster").AddComponent<QualitySettingsAdjusterScript>();
+        new SceneObject("LowMemory").AddComponent<LowMemory>();
     }
 
     // The breeze and the birds, and the scene's own ears: the hub switches the sound manager's off
@@ -91,8 +99,8 @@ public static class GameplaySceneBuilder
         }
         FamilyStoryLevels.Build(hub, hub.Modes[0].Transform);
         FamilyLevels.Build(hub, hub.Modes[0].Transform);
-        DogLevels.Build(hub, hub.Modes[1].Transform);
-        DogLevels.Build(hub, hub.Modes[2].Transform);
+        DogLevels.Build(hub, hub.Modes[1].Transform, 2);
+        DogLevels.Build(hub, hub.Modes[2].Transform, 3);
         MischiefLevels.Build(hub, hub.Modes[3].Transform);
     }
 }

@@ -33,14 +33,14 @@ public static class GameplayTexts
 
     public static readonly IReadOnlyList<string> Mode3Objectives = new[]
     {
-        "The bones are back! Find them all again, faster this time.",
-        "Two strays at the fence. Chase them off before dinner.",
-        "The cat is quicker today. Catch it before the clock stops.",
-        "Another thief in town! Run him down by the city block.",
-        "Someone buried a toy in the park. Dig it up.",
-        "Beat the obstacle course again with fewer bumps.",
-        "Fetch the ball from the far bank of the pond.",
-        "Guard the vegetable garden until sunset.",
+        "Fetch the newspaper from the gate and bring it to Dad.",
+        "Find five bones before the clock runs out.",
+        "The cat is faster now. Catch it!",
+        "A thief at dusk! Stop him before he escapes.",
+        "Dig in three spots to find the buried toy.",
+        "Clear the course; three bumps and you're out.",
+        "Swim out for both balls and bring them back.",
+        "Guard the garden a little longer tonight.",
     };
 
     public static readonly IReadOnlyList<string> Mode4Objectives = new[]

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Services;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Menu;
+using Woofhold.Game.Services;
+using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
 
 namespace Woofhold.Game.Content.Menu;
@@ -37,6 +40,7 @@ public static class MainScreenBuilder
         var more = StyledButtons.Labelled(column.Transform, "MoreApps", "More games", UiPalette.Plum, TopLeft, new Vector2(0, -306),
             new Vector2(400, 76), UiIcons.Apps, fontSize: 34f);
         more.OnClick.Add(menu.moreAppsButton);
+        CrossPromotionTile(more);
         foreach (var b in new[] { play, settings, rate, more }) b.GetComponent<RectTransform>()!.Pivot = TopLeft;
 
         var row = Placed(panel.Transform, "SmallButtons", BottomRight, new Vector2(-36, 34), new Vector2(640, 66), BottomRight);
@@ -52,5 +56,29 @@ public static class MainScreenBuilder
 
         UiScreens.SetDefault(panel, play);
         return panel;
+    }
+
+    // The "More games" button shows a promoted game's icon where its own icon was, with a pulsing
+    // "Install" sticker on its corner; a press opens the shown game's link.
+    private static void CrossPromotionTile(Button more)
+    {
+        var host = more.Host;
+        var games = CrossPromotionSettings.Load(host.DataFolder, host.Log);
+        var icon = more.Owner.GetComponentsInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == "Icon");
+        more.GetComponent<ButtonFeedback>()?.icons.Remove(icon);
+        icon.Color = Color.White;
+        var promotion = icon.Owner.AddComponent<CrossPromotion>();
+        foreach (var game in games)
+            promotion.crossGames.Add(new CrossGame { gameLink = game.Link, analytics = game.Name, sprite = PromotedGameIcons.Paint(game) });
+        if (games.Count == 0) icon.Owner.SetActive(false);
+        more.OnClick.Add(promotion.GenerateImpression);
+        icon.Owner.AddComponent<IconAds>();
+
+        var sticker = Board(more.Transform, "InstallSticker", TopRight, new Vector2(-8, 10), new Vector2(104, 34), UiPalette.Leaf, radius: 17f, outline: 2f);
+        sticker.RaycastTarget = false;
+        var label = FillLabel(sticker.Transform, "Label", "Install", 22f, UiPalette.Light, bold: true, inset: 2f);
+        label.Shadow = true;
+        sticker.Owner.AddComponent<InstallButtonAnimation>();
+        sticker.Owner.SetActive(games.Count > 0);
     }
 }

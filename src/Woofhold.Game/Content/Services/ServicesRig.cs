@@ -39,6 +39,7 @@ public static class ServicesRig
         root.AddComponent<CSOpenAds>();
         var review = root.AddComponent<CSGooglePlayReviewManager>();
         review.EnableInAppReview = true;
+        root.AddComponent<TestNotifications>();
 
         facade.SplashSceneName = GameScenes.Splash.Name;
         facade.MainMenuSceneName = GameScenes.MainMenu.Name;

@@ -45,6 +45,7 @@ public static class SplashSceneBuilder
 
         new SceneObject("SplashVideo").AddComponent<SplashVideo>();
         new SceneObject("initialize_sdk").AddComponent<initialize_sdk>();
+        new SceneObject("LowMemory").AddComponent<Woofhold.Game.Shared.LowMemory>();
 
         var canvas = Canvas("SplashCanvas", 0).Transform;
         Fill(canvas, "Background", Sky);

@@ -23,12 +23,15 @@ public static class CutsceneShot
         camera.FieldOfView = 50f;
 
         var canvas = UiElements.Canvas("Caption", CaptionOrder, shot.Transform);
-        foreach (var (anchor, y) in new[] { (UiElements.Top, -45f), (UiElements.Bottom, 45f) })
+        // Each bar hangs from its own edge (its pivot is that edge), flush with the screen.
+        foreach (var (anchor, y) in new[] { (UiElements.Top, 0f), (UiElements.Bottom, 0f) })
         {
             var bar = UiElements.Placed(canvas.Transform, "Letterbox", anchor, new Vector2(0, y), new Vector2(4000, 90)).AddComponent<Image>();
             bar.Color = Color.Black;
+            // The bars lie over the skip button's corner: they must let its press through.
+            bar.RaycastTarget = false;
         }
-        var text = UiElements.Label(canvas.Transform, "Text", caption, 40f, UiPalette.Light, UiElements.Bottom, new Vector2(0, 45),
+        var text = UiElements.Label(canvas.Transform, "Text", caption, 40f, UiPalette.Light, UiElements.Bottom, new Vector2(0, 5),
             new Vector2(1100, 80), bold: true);
         text.Shadow = true;
         shot.SetActive(false);

@@ -46,10 +46,22 @@ public static class FamilyLevels
             new[] { "Look around the pet shop.", "Meet the puppies at the pens." }),
     };
 
+    /// <summary>Levels with their own builder; the rest are built from the plans above.</summary>
+    private static readonly Dictionary<int, Action<Gameplay_Script_Handler, Engine.Transform>> OwnBuilders = new()
+    {
+        [HomeworkLevel.Number] = HomeworkLevel.Build,
+        [QuizNightLevel.Number] = QuizNightLevel.Build,
+    };
+
     public static void Build(Gameplay_Script_Handler hub, Engine.Transform mode)
     {
         foreach (var plan in Plans)
         {
+            if (OwnBuilders.TryGetValue(plan.Number, out var build))
+            {
+                build(hub, mode);
+                continue;
+            }
             var level = new LevelBuild(hub, mode, plan.Number, plan.Title)
                 .Starts(DrivewayStart.Position, 180f, plan.Start.Position, plan.Start.Yaw)
                 .PreviewStart(plan.Start.Position, plan.Start.Yaw);

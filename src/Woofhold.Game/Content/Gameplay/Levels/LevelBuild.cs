@@ -84,6 +84,13 @@ public sealed class LevelBuild
         return trigger;
     }
 
+    /// <summary>A place that only tells its own listeners when the player walks in (a mini-game's seat, a counter).</summary>
+    public TriggerEvent Enter(string name, Vector3 position, bool active = false, float radius = SpotRadius)
+    {
+        var spot = Spot(name, position, 0f, new Vector3(radius * 2f, 3f, radius * 2f), LevelBeacons.Walk, active, radius);
+        return spot.AddComponent<TriggerEvent>();
+    }
+
     /// <summary>Where the car's trip ends: the character steps out at <paramref name="stepOut"/>.</summary>
     public controls_switching StepOut(string name, Vector3 position, float yaw, Vector3 stepOut, float stepOutYaw)
     {
@@ -120,6 +127,17 @@ public sealed class LevelBuild
         {
             next.SetActive(true);
             own.SetActive(false);
+        });
+    }
+
+    /// <summary>Makes <paramref name="step"/> act once: its volume and beacon switch off at the first entry, its object stays on.</summary>
+    public static void OnceOnly(TriggerEvent step)
+    {
+        var own = step.Owner;
+        step.onTriggerEnter.Add(() =>
+        {
+            if (own.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+            if (own.GetComponent<MeshRenderer>() is { } beacon) beacon.Enabled = false;
         });
     }
 

@@ -1,0 +1,9 @@
+namespace Woofhold.Game.Minigames;
+
+/// <summary>The quiz's operations, numbered as the quiz draws them.</summary>
+public enum Operators
+{
+    Plus = 0,
+    Minus = 1,
+    Multiply = 2,
+}
