@@ -78,18 +78,18 @@ public static class GameplayMischiefHud
 
     private static void TaskList(Gameplay_Script_Handler hub, Transform root)
     {
-        // Between the top row of buttons and the stick: the header, then three rows of the list.
-        var header = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 144), new Vector2(320, 56),
+        // Between the top row of buttons and the stick: the header, then two rows of the list at a time.
+        var header = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 92), new Vector2(320, 56),
             UiPalette.Orange, radius: 24f);
         header.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
         UiElements.FillLabel(header.Transform, "Title", "Mischief list", 28f, UiPalette.Light, bold: true).Shadow = true;
         hub.Objective_Obj = GameplayHud.Hidden(header.Owner);
 
-        // Three rows show at once; a longer list scrolls under the finger.
-        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, 18), new Vector2(320, 196),
+        // A longer list scrolls under the finger.
+        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, -8), new Vector2(320, 144),
             UiPalette.Cream.WithAlpha(0.88f), radius: 22f);
         tasks.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
-        var scroller = UiElements.Placed(tasks.Transform, "Scroller", UiElements.TopLeft, Vector2.Zero, new Vector2(320, 196), UiElements.TopLeft);
+        var scroller = UiElements.Placed(tasks.Transform, "Scroller", UiElements.TopLeft, Vector2.Zero, new Vector2(320, 144), UiElements.TopLeft);
         var content = UiElements.Placed(scroller.Transform, "Content", UiElements.TopLeft, new Vector2(10, -10), Vector2.Zero, UiElements.TopLeft);
         content.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
         scroller.AddComponent<ScaledContentSize>().Inner = content.GetComponent<RectTransform>();
