@@ -24,6 +24,7 @@ internal sealed class DesktopGame
     private double _shakeUntil;
     private bool _minimized;
     private (int Width, int Height) _windowedSize;
+    private AutoplayInput? _autoplay;
     private readonly double _frameSeconds;
 
     public DesktopGame(DesktopOptions options)
@@ -64,6 +65,8 @@ internal sealed class DesktopGame
             host.GetSystem<PlatformServices>().Notifications.Presenter = notifications;
             var input = new RaylibInput();
             host.InputSource = input;
+            if (_options.AutoplayFile is { } steps)
+                host.InputSource = _autoplay = new AutoplayInput(input, host, AutoplayStep.Load(steps, host.Log));
             var clock = Stopwatch.StartNew();
             host.Device.Vibrated += () => _shakeUntil = clock.Elapsed.TotalSeconds + ShakeSeconds;
             GameSetup.Install(host, _options);
@@ -91,7 +94,7 @@ internal sealed class DesktopGame
             if (host.QuitRequested) break;
             input.BeginFrame();
             if (input.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
-            bool screenshotKey = input.WasPressed(KeyboardKey.F12);
+            bool screenshotKey = input.WasPressed(KeyboardKey.F12) || _autoplay?.TakeScreenshotRequest() == true;
             host.SetFocus(Raylib.IsWindowFocused());
             bool minimized = Raylib.IsWindowMinimized();
             if (minimized != _minimized)

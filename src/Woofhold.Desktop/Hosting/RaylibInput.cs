@@ -31,6 +31,12 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>True when <paramref name="key"/> went down since the last frame (window shortcuts).</summary>
     public bool WasPressed(KeyboardKey key) => _pressed.Contains(key) || Raylib.IsKeyPressed(key);
 
+    /// <summary>Keys an autoplay holds down as if they were pressed on the keyboard.</summary>
+    public readonly HashSet<Key> HeldByScript = new();
+
+    /// <summary>Where an autoplay puts the pointer instead of the mouse, while it drives it.</summary>
+    public (Vector2 Position, bool Down)? PointerByScript;
+
     public void Feed(InputState input)
     {
         input.ScreenSize = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
@@ -38,6 +44,7 @@ internal sealed class RaylibInput : IInputSource
         bool pad = Raylib.IsGamepadAvailable(Pad);
         foreach (var (raylibKey, key) in KeyMap.Keyboard)
             if (Raylib.IsKeyDown(raylibKey)) _held.Add(key);
+        _held.UnionWith(HeldByScript);
         if (pad)
             foreach (var (button, key) in KeyMap.Gamepad)
                 if (Raylib.IsGamepadButtonDown(Pad, button)) _held.Add(key);
@@ -51,7 +58,8 @@ internal sealed class RaylibInput : IInputSource
         bool look = _cursorLocked || Raylib.IsMouseButtonDown(MouseButton.Right);
         InputMapping.Map(_held.Contains, leftStick, rightStick, Raylib.GetMouseDelta(), look).WriteTo(input);
 
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (PointerByScript is { } scripted) input.SetPointer(scripted.Position, scripted.Down);
+        else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);
     }

@@ -17,7 +17,7 @@ internal sealed class DesktopCommandLine
     private readonly RootCommand _root = new("Woofhold: look after the family's dog. Saves live in $XDG_DATA_HOME/woofhold unless --data-dir says otherwise.");
 
     private readonly Option<(int Width, int Height)?> _size;
-    private readonly Option<string?> _dataDir, _scene, _view, _menuPanel, _screenshot, _remoteConfig;
+    private readonly Option<string?> _dataDir, _scene, _view, _menuPanel, _screenshot, _remoteConfig, _autoplay;
     private readonly Option<int?> _deviceMemory, _puzzle, _mode, _level, _benchRender, _adLatency, _serviceLatency, _adSeed;
     private readonly Option<float?> _after, _seconds;
     // Trying the guards, and the services over real endpoints.
@@ -45,6 +45,7 @@ internal sealed class DesktopCommandLine
         _screenshot = Value("--screenshot", "FILE", "write a PNG of the window to FILE, then quit (see --after)", OptionValues.Text);
         _after = Value("--after", "SECONDS", "how long to run before the screenshot (default 2)", OptionValues.Seconds);
         _seconds = Value("--seconds", "N", "quit after N seconds", OptionValues.Seconds);
+        _autoplay = Value("--autoplay", "FILE", "play the steps in FILE through the window's input as a player would: walk, drive, click, hold a key or the pointer, screenshot", OptionValues.Text);
         _headless = Flag("--headless", "run the game loop without a window, 60 frames a second (needs --seconds)");
         _stats = Flag("--stats", "print the average frame time and the peak memory on exit");
         _benchRender = Whole("--bench-render", "N", "compare drawing N objects through the renderer with bare Raylib", 1, 100_000);
@@ -105,6 +106,7 @@ internal sealed class DesktopCommandLine
         ScreenshotFile = r.GetValue(_screenshot),
         ScreenshotAfter = r.GetValue(_after) ?? 2f,
         Seconds = r.GetValue(_seconds),
+        AutoplayFile = r.GetValue(_autoplay),
         Headless = r.GetValue(_headless),
         Stats = r.GetValue(_stats),
         BenchRenderObjects = r.GetValue(_benchRender),

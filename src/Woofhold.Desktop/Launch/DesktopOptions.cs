@@ -34,6 +34,9 @@ internal sealed class DesktopOptions
 
     public float? Seconds { get; init; }
 
+    /// <summary>A file of player steps to play through the window's input.</summary>
+    public string? AutoplayFile { get; init; }
+
     public bool Headless { get; init; }
 
     public bool Stats { get; init; }

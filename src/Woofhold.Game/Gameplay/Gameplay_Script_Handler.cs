@@ -108,6 +108,10 @@ public sealed partial class Gameplay_Script_Handler : Script
     public float farClipPlane;
     public List<PostProcessLayer?> postProcessLayers = new();
 
+    /// <summary>Cutscene shots on screen now; the interface comes back when the last one goes.</summary>
+    [NotCopied]
+    public int cutsceneShotsShowing;
+
     /// <summary>The game's store page, opened by the rate button.</summary>
     public string storePageLink = "";
 

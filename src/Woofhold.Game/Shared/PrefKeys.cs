@@ -9,11 +9,11 @@ public static class PrefKeys
     /// <summary>The coin balance.</summary>
     public const string TotalCoins = "total_coins";
 
-    /// <summary>The coin balance the town's counters start from in a destruction level.</summary>
-    public const string Coins = "Coins";
-
     /// <summary>The dog chosen in the menu.</summary>
     public const string SelectedDog = "SelectedDog";
+
+    /// <summary>The coin balance the town's counters start from in a destruction level.</summary>
+    public const string Coins = "Coins";
 
     public const string SavedVolume = "savedVolume";
 

@@ -174,7 +174,7 @@ public sealed class DogLevelTests
     public void The_dog_sniffs_out_each_dig_spot_digs_it_up_and_the_treasure_ends_the_level(int mode, int spots)
     {
         using var session = Play(mode, 5);
-        var digs = session.Level.GetComponentsInChildren<Woofhold.Game.Minigames.Digging>(includeInactive: true).OrderBy(d => d.Owner.Transform.Parent!.Owner.Name).ToList();
+        var digs = session.Level.GetComponentsInChildren<Woofhold.Game.Minigames.Tools.Digging>(includeInactive: true).OrderBy(d => d.Owner.Transform.Parent!.Owner.Name).ToList();
         Assert.Equal(spots, digs.Count);
         foreach (var dig in digs)
         {

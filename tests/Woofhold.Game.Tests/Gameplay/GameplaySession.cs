@@ -75,15 +75,16 @@ internal sealed class GameplaySession : IDisposable
 
     public SceneObject Level => Hub.CurrentLevelObject ?? throw new InvalidOperationException("No level is loaded.");
 
-    /// <summary>The one the player controls now: the car at the wheel, else whoever walks.</summary>
+    /// <summary>The one the player controls now: whoever walks, else the car at the wheel.</summary>
     public SceneObject Actor
     {
         get
         {
-            var car = Hub.playerCar!;
-            if (car.ActiveInHierarchy && car.GetComponent<VehicleController>()!.CanControl) return car;
+            // Whoever walks comes first: a car left parked keeps its control switch but stands still.
             foreach (var walker in new[] { Hub.thirdPersonPlayer_Mother, Hub.thirdPersonPlayer_father, Hub.thirdPersonPlayer_Son, Hub.Dog_Main })
                 if (walker is { ActiveInHierarchy: true }) return walker;
+            var car = Hub.playerCar!;
+            if (car.ActiveInHierarchy && car.GetComponent<VehicleController>()!.CanControl) return car;
             throw new InvalidOperationException("Nobody is playing.");
         }
     }

@@ -7,7 +7,7 @@ namespace Woofhold.Game.Tests.Gameplay;
 public sealed class LevelRoadTests
 {
     /// <summary>Mode-1 levels with a mini-game or a scripted activity: their own tests play them with the player's inputs.</summary>
-    private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 5, 11 };
+    private static readonly HashSet<int> PlayedByTheirOwnTests = new() { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
     public static IEnumerable<object[]> AllLevels()
     {

@@ -38,7 +38,8 @@ public sealed class MenuToLevelsRoadTests
             var session = GameplaySession.Attach(host);
             Assert.Equal(level, session.Hub.CurrentLevelID);
             session.StartPlaying();
-            session.PlayThrough();
+            if (level == 3) LittleBrotherTests.Play(session);
+            else session.PlayThrough();
             var hub = session.Hub;
             Assert.True(host.StepUntil(() => hub.rewarded_video_interstitial!.ActiveSelf, maxFrames: 600));
             Assert.True(hub.level_complete!.ActiveSelf);

@@ -105,7 +105,7 @@ public sealed class ParkingBarTests
         session.Host.StepSeconds(controls_switching.FadeHoldSeconds + 0.05);
         Assert.False(hub.fadeToBlack.ActiveSelf);
         Assert.False(stepOut.ActiveSelf);
-        Assert.True(session.Level.Transform.GetChild(session.Level.Transform.ChildCount - 1).Owner.ActiveSelf);
+        Assert.True(session.Level.Transform.Find("VetDoor")!.Owner.ActiveSelf);
         Assert.Equal(3, hub.levelTasks);
     }
 }

@@ -9,16 +9,16 @@ public sealed class TaskPlaceTests
     [Fact]
     public void Walking_onto_a_final_place_only_shows_the_next_objective()
     {
-        using var session = GameplaySession.Start(mode: 1, level: 12);
+        using var session = GameplaySession.Start(mode: 1, level: 1);
         session.StartPlaying();
         var hub = session.Hub;
-        var place = session.Level.Transform.Find("ShopDoor")!.Owner;
+        var place = session.Level.Transform.Find("FrontDoor")!.Owner;
         var task = place.GetComponent<LevelTaskHandler>()!;
         task.finalSpot = true;
         var next = task.spawnNextTrigger!;
         session.MoveActorTo(place);
         Assert.True(hub.secObjective_dailoug!.ActiveSelf);
-        Assert.Equal("Look around the pet shop.", hub.secObjective_dailoug.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value);
+        Assert.Equal("Now park the car in the garage.", hub.secObjective_dailoug.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value);
         Assert.True(place.ActiveSelf);
         Assert.False(place.GetComponent<BoxCollider>()!.Enabled);
         Assert.False(next.ActiveSelf);
@@ -29,18 +29,18 @@ public sealed class TaskPlaceTests
     [Fact]
     public void A_walked_place_fires_once_and_hands_over_to_the_next()
     {
-        using var session = GameplaySession.Start(mode: 1, level: 3);
+        using var session = GameplaySession.Start(mode: 1, level: 1);
         session.StartPlaying();
         var hub = session.Hub;
-        var mat = session.Level.Transform.Find("PlayMat")!.Owner;
-        var baby = hub.thirdPersonPlayer_Mother!.Transform.Find("CarriedBaby")!.Owner;
-        Assert.False(baby.ActiveSelf);
-        session.MoveActorTo(mat);
-        Assert.False(mat.ActiveSelf);
-        Assert.True(baby.ActiveSelf);
-        Assert.False(session.Level.Transform.Find("BabyOnMat")!.Owner.ActiveSelf);
-        Assert.True(session.Level.Transform.Find("ChangingTable")!.Owner.ActiveSelf);
-        Assert.True(hub.thirdPersonPlayer_Mother.GetComponent<AnimationController>()!.GetBool("holdingBaby"));
+        var door = session.Level.Transform.Find("FrontDoor")!.Owner;
+        var next = door.GetComponent<LevelTaskHandler>()!.spawnNextTrigger!;
+        Assert.True(hub.BoyChildMOm!.ActiveSelf);
+        Assert.False(next.ActiveSelf);
+        session.MoveActorTo(door);
+        Assert.False(door.ActiveSelf);
+        Assert.False(hub.BoyChildMOm.ActiveSelf);
+        Assert.True(door.GetComponent<LevelTaskHandler>()!.NextobjEnable!.ActiveSelf);
+        Assert.True(next.ActiveSelf);
     }
 
     [Fact]

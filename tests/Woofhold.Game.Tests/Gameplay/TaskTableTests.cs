@@ -55,7 +55,7 @@ public sealed class TaskTableTests
     [Fact]
     public void The_end_trigger_is_the_level_objects_last_child_and_switches_on_when_asked()
     {
-        using var session = GameplaySession.Start(mode: 1, level: 6);
+        using var session = GameplaySession.Start(mode: 1, level: 1);
         var hub = session.Hub;
         var end = session.Level.Transform.GetChild(session.Level.Transform.ChildCount - 1).Owner;
         Assert.NotNull(end.GetComponent<LevelCompletehandler>());

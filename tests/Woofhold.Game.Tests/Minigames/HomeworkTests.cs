@@ -5,15 +5,23 @@ using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Minigames.Homework;
 
 namespace Woofhold.Game.Tests.Minigames;
 
 /// <summary>Level 5 played by the mother and the player's taps: the son's request, the school bag and the homework sheet.</summary>
 public sealed class HomeworkTests
 {
+    /// <summary>The level from the accepted objective to its outcome, by the player's stick and taps.</summary>
+    internal static void Play(GameplaySession s)
+    {
+        var sheet = ReachTheSheet(s);
+        foreach (var row in new[] { "RightCat", "RightDog", "RightOwl", "OkButton" }) s.Tap(sheet.Owner, row);
+        Assert.True(s.Host.StepUntil(() => s.Hub.level_complete_or_fail_event, 600), "The homework did not end the level.");
+    }
+
     private static HomeWorkHandler ReachTheSheet(GameplaySession s)
     {
-        s.StartPlaying();
         var sheet = s.Level.GetComponentInChildren<HomeWorkHandler>(includeInactive: true)!;
         var hint = s.Level.Transform.Find("SonHint")!.Owner;
         s.Walk(Hallway.Position, new Vector3(-4f, 0, 7.6f), HomeworkLevel.AskSpot);
@@ -35,6 +43,7 @@ public sealed class HomeworkTests
     public void The_mother_finds_the_bag_and_the_sheet_is_done_only_with_three_right_marks()
     {
         using var s = GameplaySession.Start(1, 5, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 5));
+        s.StartPlaying();
         var sheet = ReachTheSheet(s);
         var ok = sheet.Ok_Button!;
 

@@ -6,6 +6,7 @@ using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Tests.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Minigames.Quiz;
 
 namespace Woofhold.Game.Tests.Minigames;
 
@@ -58,9 +59,14 @@ public sealed class QuizNightTests
         string Number(Button button) => QuizScreenHandler.OptionText(button)!.Value;
         bool firstRight = Number(quiz.Option1!) == answer.ToString(CultureInfo.InvariantCulture);
         bool secondRight = Number(quiz.Option2!) == answer.ToString(CultureInfo.InvariantCulture);
-        string pick = right ? (firstRight ? "Option1" : "Option2") : (!firstRight ? "Option1" : "Option2");
-        if (!right && firstRight && secondRight) throw new InvalidOperationException("Both numbers are right; there is no wrong answer to give.");
-        s.Tap(quiz.Owner, pick);
+        // When the decoy happens to equal the answer there is no wrong button: the player answers and waits for the next sum.
+        if (!right && firstRight && secondRight)
+        {
+            s.Tap(quiz.Owner, "Option1");
+            Answer(s, quiz, right: false);
+            return;
+        }
+        s.Tap(quiz.Owner, right ? (firstRight ? "Option1" : "Option2") : (!firstRight ? "Option1" : "Option2"));
     }
 
     [Fact]

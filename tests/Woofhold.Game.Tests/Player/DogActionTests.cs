@@ -1,8 +1,8 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
-using Woofhold.Game.Minigames;
 using Woofhold.Game.Player;
+using Woofhold.Game.Minigames.Tools;
 
 namespace Woofhold.Game.Tests.Player;
 
@@ -63,9 +63,9 @@ public sealed class DogActionTests : IDisposable
         var volume = Volume(tag, Vector3.Zero);
         _host.Step();
         Assert.NotNull(actions.anim);
-        actions.anim!.ClearHistory();
+        int before = actions.anim!.TriggerHistory.Count;
         WalkIn(dog, volume);
-        var fired = actions.anim.TriggerHistory.Where(t => t != "Jump").ToList();
+        var fired = actions.anim.TriggerHistory.Skip(before).Where(t => t != "Jump").ToList();
         if (expected is null) Assert.Empty(fired);
         else Assert.Equal(new[] { expected }, fired);
     }
@@ -139,11 +139,11 @@ public sealed class DogActionTests : IDisposable
         Assert.Equal(!islast, dig.Cf_controller.ActiveSelf);
 
         // Walking in again after the scene started digs no second time.
-        anim.ClearHistory();
+        int before = anim.TriggerHistory.Count;
         dog.Transform.Position = Away;
         _host.Step(3);
         spot.GetComponent<BoxCollider>()!.Enabled = true;
         WalkIn(dog, spot);
-        Assert.DoesNotContain("Digging", anim.TriggerHistory);
+        Assert.DoesNotContain("Digging", anim.TriggerHistory.Skip(before));
     }
 }

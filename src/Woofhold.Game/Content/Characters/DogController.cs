@@ -52,6 +52,9 @@ public static class DogController
         foreach (var back in new[] { "Idle", "idle", "Stand", "Idlestand" })
             layer.AddAnyStateTransition("Idle").WhenTriggered(back);
         foreach (var go in new[] { "run", "StartRunning" }) layer.AddAnyStateTransition("Run").WhenTriggered(go).Fade(0.15f);
+        // The trainer's commands fire "Sit" and "StartWalking" as triggers as well as holding them as booleans.
+        layer.AddAnyStateTransition("Sit").WhenTriggered("Sit").Fade(0.15f);
+        layer.AddAnyStateTransition("Walk").WhenTriggered("StartWalking").Fade(0.15f);
         OneShot(layer, "Jump", 0.9f, "Jumping", "Jump");
         OneShot(layer, "Attack", 1f, "Attack", "Shoot");
         OneShot(layer, "Bark", 1.2f, "Bark", "Caught");

@@ -63,6 +63,8 @@ public static class GameplayCast
         var motor = person.GetComponent<CharacterMotor>()!;
         motor.StepOffset = 0.35f;
         motor.SlipOffEdges = true;
+        // Volumes tagged with an action (picking the baby up, cooking, serving) play it on whoever walks in.
+        person.AddComponent<PickUpObject>();
         person.SetActive(false);
         return person;
     }
@@ -185,7 +187,7 @@ public static class GameplayCast
     /// A follow rig: root (position and yaw), pivot (tilt, raised), holder (distance behind), camera.
     /// Walkers' rigs let the mouse look around; the car's swings in behind the car.
     /// </summary>
-    private static SceneObject Rig(string name, float pivotHeight, float distance, bool smoothFollow, out Camera camera)
+    public static SceneObject Rig(string name, float pivotHeight, float distance, bool smoothFollow, out Camera camera)
     {
         var rig = new SceneObject(name);
         var pivot = new SceneObject("Pivot", rig.Transform);

@@ -1,40 +1,15 @@
 using Woofhold.Engine;
+using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Minigames;
 
 /// <summary>
-/// The mini-games' sounds, synthesized on first use: a right-answer chime, a wrong-answer buzz, soap
-/// squelches, the shower's hiss, a hammer's knock, the spray can, clapping, a doorbell and a car horn.
+/// The mini-games' sounds: the catalogue's right and wrong chimes, bubbles, shower, hammer and spray, and
+/// three of the story's own, synthesized on first use: clapping, a doorbell and a car horn.
 /// </summary>
 public static class MinigameSounds
 {
-    private static readonly Lazy<AudioClip> RightClip = new(() =>
-        new SynthBuffer(0.6f).AddNotes(SynthNote.Score("E5:0.5 A5:2", 0.12f), SynthInstrument.Pluck, 0.7f).Normalize(0.7f).ToClip("Right"));
-
-    private static readonly Lazy<AudioClip> WrongClip = new(() =>
-    {
-        var buzz = new SynthInstrument { Wave = SynthWave.Square, Envelope = new SynthEnvelope(0.01f, 0.05f, 0.7f, 0.08f), LowPass = 900f };
-        return new SynthBuffer(0.55f).AddTone(0f, 0.18f, 196f, buzz).AddTone(0.22f, 0.25f, 147f, buzz).Normalize(0.6f).ToClip("Wrong");
-    });
-
-    private static readonly Lazy<AudioClip> ScrubClip = new(() =>
-        new SynthBuffer(1f, seed: 3).AddNoise(0f, 0.25f, new SynthEnvelope(0.05f, 0.08f, 0.5f, 0.1f), 0.8f, 600f, 2500f)
-            .AddNoise(0.5f, 0.25f, new SynthEnvelope(0.05f, 0.08f, 0.5f, 0.1f), 0.7f, 500f, 2200f).Normalize(0.5f).ToClip("Scrub"));
-
-    private static readonly Lazy<AudioClip> ShowerClip = new(() =>
-        new SynthBuffer(2f, seed: 4, loop: true).AddNoise(0f, 2f, new SynthEnvelope(0f, 0f, 1f, 0f), 1f, 1500f, 7000f).Normalize(0.4f)
-            .ToClip("Shower"));
-
-    private static readonly Lazy<AudioClip> HammerClip = new(() =>
-    {
-        var knock = new SynthInstrument { Wave = SynthWave.Triangle, Envelope = new SynthEnvelope(0.002f, 0.06f, 0f, 0.03f), Noise = 0.5f, LowPass = 2200f };
-        return new SynthBuffer(0.62f, seed: 6).AddTone(0f, 0.08f, 180f, knock).Normalize(0.8f).ToClip("Hammer");
-    });
-
-    private static readonly Lazy<AudioClip> SprayClip = new(() =>
-        new SynthBuffer(1.5f, seed: 8, loop: true).AddNoise(0f, 1.5f, new SynthEnvelope(0f, 0f, 1f, 0f), 1f, 3000f, 9000f).Normalize(0.35f)
-            .ToClip("Spray"));
-
     private static readonly Lazy<AudioClip> ClappingClip = new(() =>
     {
         var b = new SynthBuffer(2.5f, seed: 11);
@@ -55,12 +30,13 @@ public static class MinigameSounds
             .AddTone(0.32f, 0.3f, 415f, horn).AddTone(0.32f, 0.3f, 523f, horn, 0.7f).Normalize(0.6f).ToClip("Car horn");
     });
 
-    public static AudioClip Right => RightClip.Value;
-    public static AudioClip Wrong => WrongClip.Value;
-    public static AudioClip Scrub => ScrubClip.Value;
-    public static AudioClip Shower => ShowerClip.Value;
-    public static AudioClip Hammer => HammerClip.Value;
-    public static AudioClip Spray => SprayClip.Value;
+    public static AudioClip Right => SoundCatalogue.Shared.Clip(GameSound.QuizRight);
+    public static AudioClip Wrong => SoundCatalogue.Shared.Clip(GameSound.QuizWrong);
+    public static AudioClip Scrub => SoundCatalogue.Shared.Clip(GameSound.Bubbles);
+    public static AudioClip Shower => SoundCatalogue.Shared.Clip(GameSound.Shower);
+    public static AudioClip Hammer => SoundCatalogue.Shared.Clip(GameSound.Hammer);
+    public static AudioClip Spray => SoundCatalogue.Shared.Clip(GameSound.Spray);
+    public static AudioClip Pick => SoundCatalogue.Shared.Clip(GameSound.ShopTap);
     public static AudioClip Clapping => ClappingClip.Value;
     public static AudioClip Doorbell => DoorbellClip.Value;
     public static AudioClip CarHorn => CarHornClip.Value;

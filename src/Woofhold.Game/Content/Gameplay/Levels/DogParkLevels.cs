@@ -6,6 +6,7 @@ using Woofhold.Game.Gameplay;
 using Woofhold.Game.Minigames;
 using Woofhold.Game.Player;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Minigames.Tools;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 

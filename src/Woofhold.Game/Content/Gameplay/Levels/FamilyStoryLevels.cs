@@ -2,7 +2,11 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Environment;
+using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
+using Woofhold.Game.Player;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -16,7 +20,7 @@ public static class FamilyStoryLevels
     {
         WelcomeHome(hub, mode);
         ToTheVet(hub, mode);
-        LittleBrother(hub, mode);
+        LittleBrotherLevel.Build(hub, mode);
     }
 
     // The mother carries the son from the gate to the door, then parks the car in the garage.
@@ -30,11 +34,9 @@ public static class FamilyStoryLevels
         model.ParkedCarLevel = true;
         model.Thirdperson_controls = true;
         model.isCutscene = true;
-        model.Cutscene_delay = 4f;
         var kerb = level.Root.GetChild(Gameplay_Script_Handler.CarStartChild).Position;
-        model.Cutscene = CutsceneShot.Build(level.Root, "IntroCutscene", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
-            "Home at last, with a new puppy!");
-        Figures.FamilyCarDriving(model.Cutscene.Transform, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
+        model.Cutscene = ArrivalCutscene(level, kerb);
+        model.Cutscene_delay = model.Cutscene.GetComponent<Cutscene1>()!.Length + 0.6f;
         model.secObjective_mode1.Add("Now park the car in the garage.");
 
         var (sonAtDoor, sonShirt) = ShirtChange.SonAtDoor(level);
@@ -85,47 +87,82 @@ public static class FamilyStoryLevels
         for (int i = 0; i < GameplayCast.SelectableDogs; i++) stepOut.dog.Add(father.Transform.Find("CarriedDog" + i)!.Owner);
         spot.spawnNextTrigger = stepOut.Owner;
 
-        var door = level.Finish(EnvironmentAnchors.VetDoor.Ahead(-1.2f));
-        door.controls = hub.thirdPersonControl;
+        // At the vet's door he hands the puppy over; the vet bandages the paw on the table inside.
+        var door = level.Enter("VetDoor", EnvironmentAnchors.VetDoor.Ahead(-1.2f));
         stepOut.nextTrigger = door.Owner;
-    }
-
-    // The mother picks the baby up, changes him, warms his milk and puts him to bed.
-    private static void LittleBrother(Gameplay_Script_Handler hub, Transform mode)
-    {
-        var level = new LevelBuild(hub, mode, 3, "Little Brother")
-            .Starts(EnvironmentAnchors.DrivewayStart.Position, 180f, EnvironmentAnchors.FrontDoor.Position, 0f)
-            .Preview(new Vector3(-3f, 9f, -6f), new Vector3(-2f, 0.5f, 8f));
-        var model = level.Level.AddComponent<Level_Model_Mode1>();
-        model.MomLevel = true;
-        model.Thirdperson_controls = true;
-        model.secObjective_mode1.AddRange(new[]
+        var handOver = door.Owner.AddComponent<MomTask1>();
+        var onTable = level.Props("PuppyOnTable", active: false);
+        var patient = Figures.FamilyDog(onTable.Transform, EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.8f, 0), 90f, "lying");
+        var scratches = patient.AddComponent<Woofhold.Game.Minigames.Bathing.showScratches>();
+        scratches.Scratches = BathDayLevel.Marks(patient.Transform, "Scratches", Color.FromHex("#B8322C"), 0.05f);
+        scratches.bandage = BathDayLevel.Marks(patient.Transform, "Bandage", Color.FromHex("#FFFFFF"), 0.16f);
+        scratches.delay = 1.5f;
+        handOver.Itemtoshow = onTable;
+        // The carried puppy is whichever dog the player chose: all of them leave his arms.
+        door.onTriggerEnter.Add(() =>
         {
-            "Carry him to the changing table.", "Warm some milk in the kitchen.", "Sweet dreams, little one!",
+            for (int i = 0; i < GameplayCast.SelectableDogs; i++) father.Transform.Find("CarriedDog" + i)!.Owner.SetActive(false);
+            father.GetComponent<AnimationController>()?.SetBool("Serve", false);
         });
-
-        var mother = hub.thirdPersonPlayer_Mother!;
-        var carried = mother.Transform.Find("CarriedBaby")!.Owner;
-        var onMat = level.Props("BabyOnMat");
-        Figures.Baby(onMat.Transform, EnvironmentAnchors.LivingRoom.Position + new Vector3(0.6f, 0f, 0f), 90f, "Sit");
-        var inCrib = level.Props("BabyInCrib", active: false);
-        Figures.Baby(inCrib.Transform, EnvironmentAnchors.Crib.Position + new Vector3(0f, 0.55f, 0.3f), 0f, "sleeping");
-
-        var mat = level.Walk("PlayMat", EnvironmentAnchors.LivingRoom.Position, active: true);
-        mat.PreviousDisable = onMat;
-        mat.NextobjEnable = carried;
-        var table = level.Walk("ChangingTable", EnvironmentAnchors.Bathroom.Position);
-        mat.spawnNextTrigger = table.Owner;
-        var kitchen = level.Report("Kitchen", EnvironmentAnchors.Fridge.Ahead(-0.9f));
-        table.spawnNextTrigger = kitchen.Owner;
-        var crib = level.Walk("Crib", EnvironmentAnchors.Crib.Ahead(-1f));
-        LevelBuild.Then(kitchen, crib.Owner);
-        crib.PreviousDisable = carried;
-        crib.NextobjEnable = inCrib;
-
-        var finish = level.Finish(EnvironmentAnchors.KidsRoom.Ahead(-1.5f));
-        finish.controls = hub.thirdPersonControl;
-        crib.spawnNextTrigger = finish.Owner;
+        var vet = level.Props("AtTheVet", active: false);
+        var bandaging = vet.AddComponent<BandageScene>();
+        bandaging.Mydog = patient;
+        bandaging.scene1 = CutsceneShot.Build(vet.Transform, "Examining", EnvironmentAnchors.VetDoor.Ahead(-0.6f) + new Vector3(1.6f, 1.8f, 0),
+            EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.9f, 0), "The vet takes a look at the paw...");
+        bandaging.scene1.SetActive(true);
+        bandaging.scene2 = CutsceneShot.Build(vet.Transform, "Bandaged", EnvironmentAnchors.VetDoor.Ahead(0.4f) + new Vector3(-1.2f, 1.5f, 0),
+            EnvironmentAnchors.VetDoor.Ahead(1.8f) + new Vector3(0, 0.9f, 0), "All better with a bandage!");
+        bandaging.delay1 = 2.5f;
+        bandaging.delay2 = 2.5f;
+        var timer = level.Props("ToTheVetTable", active: false);
+        var toVet = timer.AddComponent<EnableObjectAfterDelay>();
+        toVet.EnableObjects.Add(vet);
+        toVet.EnableTime.Add(1.6f);
+        door.onTriggerEnter.Add(() => timer.SetActive(true));
     }
 
+    // Three shots: the puppy barking in the back of the car, the car coming down the street, the family at the gate.
+    private static SceneObject ArrivalCutscene(LevelBuild level, Vector3 kerb)
+    {
+        var holder = level.Props("IntroCutscene", active: false);
+        // The sounds go on first, so they are live when the cutscene's first step plays one.
+        var barkingSound = Sound(holder, SoundCatalogue.Shared.Clip(GameSound.Bark), loop: true);
+        var drivingSound = Sound(holder, SoundCatalogue.Shared.Clip(GameSound.EngineIdle), loop: true);
+        var horn = Sound(holder, Minigames.MinigameSounds.CarHorn, loop: false);
+        var bell = Sound(holder, Minigames.MinigameSounds.Doorbell, loop: false);
+        var scene = holder.AddComponent<Cutscene1>();
+        scene.wait_ = 2f;
+        var barking = CutsceneShot.Build(holder.Transform, "PuppyByTheCar", kerb + new Vector3(-18.6f, 1.3f, 4.4f), kerb + new Vector3(-21.2f, 0.6f, 0.6f),
+            "A new puppy is coming home with us!");
+        Figures.FamilyCarDriving(barking.Transform, new[] { kerb - new Vector3(23f, 0f, 0f), kerb - new Vector3(20f, 0f, 0f) }, speed: 1.5f);
+        // The puppy barks on the pavement by the car door, eager to go.
+        var puppy = Figures.FamilyDog(barking.Transform, kerb + new Vector3(-21.2f, 0f, 1.5f), 150f);
+        puppy.Transform.LocalScale = new Vector3(0.7f);
+        puppy.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() => puppy.GetComponent<AnimationController>()?.SetTrigger("Bark"));
+        var driving = CutsceneShot.Build(holder.Transform, "DrivingHome", kerb + new Vector3(5f, 3.2f, -8.5f), kerb + new Vector3(-4f, 1f, 2.5f),
+            "Home at last!");
+        Figures.FamilyCarDriving(driving.Transform, new[] { kerb - new Vector3(24f, 0f, 0f), kerb }, speed: 6.5f);
+        driving.Transform.Find("ShotCamera")!.Owner.AddComponent<CutSceneCameraFar>().fardistance = 180f;
+        var gate = CutsceneShot.Build(holder.Transform, "AtTheGate", EnvironmentAnchors.Gate.Position + new Vector3(-3.6f, 2.0f, -4.8f),
+            EnvironmentAnchors.Gate.Position + new Vector3(0, 1f, 1.5f), "Let's show the puppy its new home.");
+        var g = EnvironmentAnchors.Gate.Position;
+        Figures.Person(gate.Transform, PersonLook.Father, g + new Vector3(0.9f, 0, -0.6f), 0f);
+        Figures.Person(gate.Transform, PersonLook.Mother, g + new Vector3(-0.2f, 0, -0.8f), 0f);
+        Figures.FamilyDog(gate.Transform, g + new Vector3(0.2f, 0, -1.7f), 200f);
+        scene.clip.AddRange(new SceneObject?[] { barking, driving, gate });
+        scene.Barking = barkingSound;
+        scene.Car_Driving = drivingSound;
+        scene.Car_Horn = horn;
+        scene.Doorbell = bell;
+        return holder;
+    }
+
+    private static AudioSource Sound(SceneObject holder, AudioClip clip, bool loop)
+    {
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Volume = 0.7f;
+        return source;
+    }
 }

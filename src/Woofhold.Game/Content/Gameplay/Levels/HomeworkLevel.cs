@@ -3,9 +3,11 @@ using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Minigames;
 using Woofhold.Game.Content.Props;
+using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Content.Minigames.Homework;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 
@@ -40,6 +42,8 @@ public static class HomeworkLevel
         var bag = level.Props("SchoolBag");
         SchoolBag(bag.Transform, BagSpot + new Vector3(0.3f, 0, 0.85f));
 
+        Vacuum(level, Hallway.Position + new Vector3(-1.2f, 0, 0.6f));
+
         var toSon = Footprints.Build(level.Root, "FootprintsToSon", FrontDoor.Position, Hallway.Position, new Vector3(-4f, 0, 7.6f), AskSpot);
         toSon.SetActive(true);
         var toBag = Footprints.Build(level.Root, "FootprintsToBag", AskSpot, DoorToSofa[0], DoorToSofa[1], BagSpot);
@@ -68,6 +72,34 @@ public static class HomeworkLevel
         LevelBuild.Then(pickBag, desk.Owner);
         desk.onTriggerEnter.Add(() => toDesk.SetActive(false));
         LevelBuild.Then(desk, sheet.Owner);
+    }
+
+    // A vacuum cleaner by the hall: walking past shows its button, which switches its hum on and off.
+    private static void Vacuum(LevelBuild level, Vector3 at)
+    {
+        var cleaner = level.Props("Vacuum");
+        var body = new SceneObject("Cleaner", cleaner.Transform);
+        body.Transform.Position = at;
+        var renderer = body.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder()
+            .Add(Primitives.Box(), new Vector3(0, 0.15f, 0), scale: new Vector3(0.3f, 0.3f, 0.45f), color: Color.FromHex("#D9483B"))
+            .Add(Primitives.Cylinder(6), new Vector3(0, 0.55f, -0.15f), new Vector3(-20, 0, 0), new Vector3(0.04f, 0.8f, 0.04f), Color.FromHex("#9AA5AD"))
+            .Build("Vacuum");
+        renderer.Material = SceneryMaterials.Paint;
+        var hum = MinigameSounds.Source(body, MinigameSounds.Shower, loop: true, volume: 0.3f);
+        var canvas = UiElements.Canvas("VacuumControls", GameplayHud.HudOrder + 1, cleaner.Transform);
+        var button = StyledButtons.Labelled(canvas.Transform, "VacuumButton", "Vacuum", UiPalette.Plum, UiElements.BottomRight,
+            new Vector2(-190, 250), new Vector2(240, 100), UiIcons.Speaker, 28f);
+        button.OnClick.Add(() =>
+        {
+            if (hum.IsPlaying) hum.Stop();
+            else hum.Play();
+        });
+        button.Owner.SetActive(false);
+        var near = level.Enter("NearTheVacuum", at + new Vector3(0.6f, 0, 0), active: true, radius: 0.7f);
+        if (near.Owner.GetComponent<MeshRenderer>() is { } beacon) beacon.Enabled = false;
+        near.Owner.AddComponent<VaccumOnOff>().VacuumButton = button.Owner;
+        near.onTriggerExit.Add(() => button.Owner.SetActive(false));
     }
 
     private static void SchoolBag(Transform parent, Vector3 at)

@@ -47,6 +47,9 @@ public sealed class LevelBuild
         camera.Depth = -5f;
         camera.FarClip = 140f;
         obj.AddComponent<LevelPreviewCamera>();
+        // While the objective shows, a finger drag turns the view and feeds the look axes.
+        obj.AddComponent<UserRotateTouch>().rotationRate = 0.15f;
+        obj.AddComponent<TouchAxisInput>();
         return this;
     }
 

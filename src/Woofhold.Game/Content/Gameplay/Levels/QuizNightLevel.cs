@@ -3,6 +3,7 @@ using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Minigames;
 using Woofhold.Game.Gameplay;
 using static Woofhold.Game.Content.Environment.EnvironmentAnchors;
+using Woofhold.Game.Content.Minigames.Quiz;
 
 namespace Woofhold.Game.Content.Gameplay.Levels;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Homework;
 
-namespace Woofhold.Game.Content.Minigames;
+namespace Woofhold.Game.Content.Minigames.Homework;
 
 /// <summary>The homework sheet: three animal pictures, each with the right name and a wrong one, and the OK button.</summary>
 public static class HomeworkScreenBuilder
@@ -39,7 +40,7 @@ public static class HomeworkScreenBuilder
             sheet.RightTexture.Add(HomeworkPictures.Tick);
             sheet.WrongTextures.Add(HomeworkPictures.Cross);
         }
-        var ok = StyledButtons.Labelled(card, "OkButton", "OK", UiPalette.Leaf, UiElements.Bottom, new Vector2(330, 60), new Vector2(170, 80),
+        var ok = StyledButtons.Labelled(card, "OkButton", "OK", UiPalette.Leaf, UiElements.Bottom, new Vector2(0, 52), new Vector2(170, 76),
             UiIcons.Check);
         ok.OnClick.Add(sheet.Complete_Pressed);
         sheet.Ok_Button = ok.Owner;

@@ -2,7 +2,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Player;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Tools;
 
 /// <summary>
 /// A dig spot: the first time the player walks in, the dog digs on a close-up camera, the hole opens,

@@ -1,7 +1,7 @@
 using Woofhold.Engine;
 using static Woofhold.Game.Content.Ui.IconPainter;
 
-namespace Woofhold.Game.Content.Minigames;
+namespace Woofhold.Game.Content.Minigames.Homework;
 
 /// <summary>The homework sheet's animal pictures, painted once as silhouettes with their eyes cut out.</summary>
 public static class HomeworkPictures

@@ -2,7 +2,7 @@ using System.Globalization;
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Quiz;
 
 /// <summary>
 /// The maths quiz: a sum and two numbers to pick from. A right answer to the seventh question or later

@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Quiz;
 
 /// <summary>The quiz's operations, numbered as the quiz draws them.</summary>
 public enum Operators

@@ -1,4 +1,4 @@
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Homework;
 
 /// <summary>The homework sheet's answer buttons: the right answer of each row, then the wrong ones.</summary>
 public enum Options

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Quiz;
 
 /// <summary>
 /// One sum of the maths quiz: two operands from 1 to 19 with the second never above the first (so no

@@ -1,7 +1,7 @@
 using Woofhold.Engine;
 using Woofhold.Game.Gameplay;
 
-namespace Woofhold.Game.Minigames;
+namespace Woofhold.Game.Minigames.Homework;
 
 /// <summary>
 /// The homework sheet: a row each for the cat, the dog and the owl, with a right and a wrong answer. A

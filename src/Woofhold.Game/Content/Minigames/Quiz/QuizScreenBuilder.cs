@@ -1,9 +1,11 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Minigames;
+using Woofhold.Game.Minigames.Quiz;
 
-namespace Woofhold.Game.Content.Minigames;
+namespace Woofhold.Game.Content.Minigames.Quiz;
 
 /// <summary>The maths quiz's screen: the sum, two answer buttons, the counters and the right and wrong alerts.</summary>
 public static class QuizScreenBuilder
@@ -14,18 +16,18 @@ public static class QuizScreenBuilder
         var card = parts.Card;
         var quiz = parts.Root.AddComponent<QuizScreenHandler>();
         quiz.mQuizScreen = parts.Root;
-        quiz.RightAnwerByUserText = UiElements.Label(card, "RightCount", "RIGHT ANSWERS 0/6", 28f, UiPalette.Leaf, UiElements.Top,
-            new Vector2(-200, -100), new Vector2(380, 44), bold: true);
-        quiz.WrongAnswerByUserText = UiElements.Label(card, "WrongCount", "WRONG ANSWERS 0/6", 28f, UiPalette.Terracotta, UiElements.Top,
-            new Vector2(200, -100), new Vector2(380, 44), bold: true);
+        quiz.RightAnwerByUserText = UiElements.Label(card, "RightCount", "RIGHT ANSWERS 0/6", 28f, UiPalette.Leaf, UiElements.Bottom,
+            new Vector2(-200, 42), new Vector2(380, 44), bold: true);
+        quiz.WrongAnswerByUserText = UiElements.Label(card, "WrongCount", "WRONG ANSWERS 0/6", 28f, UiPalette.Terracotta, UiElements.Bottom,
+            new Vector2(200, 42), new Vector2(380, 44), bold: true);
 
         var panel = UiElements.Stretched(card, "QuestionPanel");
         quiz.QuestionPanel = panel;
-        var slate = UiElements.Board(panel.Transform, "Slate", UiElements.Center, new Vector2(0, 40), new Vector2(620, 150), UiPalette.Ink, radius: 20f);
+        var slate = UiElements.Board(panel.Transform, "Slate", UiElements.Center, new Vector2(0, 60), new Vector2(620, 150), UiPalette.Ink, radius: 20f);
         quiz.EquationText = UiElements.FillLabel(slate.Transform, "Equation", "", 78f, UiPalette.Light, bold: true);
-        quiz.Option1 = MinigameScreens.Choice(panel.Transform, "Option1", "", UiPalette.Honey, UiElements.Bottom, new Vector2(-170, 95),
+        quiz.Option1 = MinigameScreens.Choice(panel.Transform, "Option1", "", UiPalette.Honey, UiElements.Bottom, new Vector2(-170, 140),
             new Vector2(250, 110), 56f);
-        quiz.Option2 = MinigameScreens.Choice(panel.Transform, "Option2", "", UiPalette.Plum, UiElements.Bottom, new Vector2(170, 95),
+        quiz.Option2 = MinigameScreens.Choice(panel.Transform, "Option2", "", UiPalette.Plum, UiElements.Bottom, new Vector2(170, 140),
             new Vector2(250, 110), 56f);
         var first = QuizScreenHandler.OptionText(quiz.Option1)!;
         var second = QuizScreenHandler.OptionText(quiz.Option2)!;
@@ -34,6 +36,9 @@ public static class QuizScreenBuilder
 
         quiz.AlertRight = MinigameScreens.Badge(card, "AlertRight", "Right!", UiPalette.Leaf, UiIcons.Check);
         quiz.AlertWrong = MinigameScreens.Badge(card, "AlertWrong", "Oops!", UiPalette.Terracotta, UiIcons.Close);
+        var hint = UiElements.Label(card, "Hint", "Tap the right answer!", 26f, UiPalette.Cocoa, UiElements.Top, new Vector2(0, -92),
+            new Vector2(500, 36), bold: true);
+        parts.Root.AddComponent<Paneloff>().Panel_ = hint.Owner;
         quiz.RightSound = MinigameSounds.Source(parts.Root, MinigameSounds.Right);
         quiz.WrongSound = MinigameSounds.Source(parts.Root, MinigameSounds.Wrong);
         return quiz;

@@ -1,0 +1,4 @@
+namespace Woofhold.Game.Minigames.Bathing;
+
+/// <summary>Raised once when a bath step's bar is full.</summary>
+public delegate void OnTaskDone();
