@@ -29,7 +29,10 @@ public static class TaskPlaces
     /// <summary>The one the player controls now: the car at the wheel, else whoever walks.</summary>
     public static Transform? Player(Gameplay_Script_Handler hub)
     {
-        if (hub.playerCar is { ActiveInHierarchy: true } car && car.GetComponent<VehicleController>() is { CanControl: true }) return car.Transform;
+        // At the wheel: the car is under control and free to move (a parked car's body is held still).
+        if (hub.playerCar is { ActiveInHierarchy: true } car && car.GetComponent<VehicleController>() is { CanControl: true }
+            && car.GetComponent<RigidBody>() is { IsKinematic: false })
+            return car.Transform;
         if (hub.thirdPersonPlayer_Mother is { ActiveInHierarchy: true } mother) return mother.Transform;
         if (hub.thirdPersonPlayer_father is { ActiveInHierarchy: true } father) return father.Transform;
         if (hub.thirdPersonPlayer_Son is { ActiveInHierarchy: true } son) return son.Transform;

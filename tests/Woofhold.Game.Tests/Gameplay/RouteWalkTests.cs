@@ -4,19 +4,13 @@ namespace Woofhold.Game.Tests.Gameplay;
 public sealed class RouteWalkTests
 {
     [Theory]
-    // The levels whose play is getting places; those with more to do on the way (the homework sheet, the dog's
-    // chases, races and mischief) are played to the end by their own tests.
+    // The levels whose play is getting places; those with more to do on the way (the kitchen, the homework sheet,
+    // the mall's counters, the park's training, the piano, the tub, the shutter; the dog's chases, races and
+    // mischief) are played to the end by their own tests.
     [InlineData(1, 1)]
     [InlineData(1, 2)]
-    [InlineData(1, 3)]
-    [InlineData(1, 4)]
-    [InlineData(1, 6)]
-    [InlineData(1, 7)]
-    [InlineData(1, 8)]
     [InlineData(1, 9)]
-    [InlineData(1, 10)]
     [InlineData(1, 11)]
-    [InlineData(1, 12)]
     [InlineData(2, 1)]
     public void The_level_is_played_to_its_end_by_the_stick_alone(int mode, int level)
     {
