@@ -17,7 +17,7 @@ internal static class ShaderSources
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
+        uniform mat4 matModel;
         uniform vec4 texTransform;
         uniform vec2 surface;
         uniform vec3 sunToward;
@@ -30,7 +30,12 @@ internal static class ShaderSources
         out vec4 fragTint;
         void main()
         {
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            // Normals turn with the model matrix's cofactors (its inverse transpose up to scale), so
+            // stretched shapes keep true normals without a normal matrix per draw.
+            mat3 m = mat3(matModel);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 n = normalize((c0 * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z)
+                * sign(dot(m[0], c0)));
             vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
             vec3 light = ambient * 0.8 + sunColor * (max(dot(n, sunToward), 0.0) * 0.75);
             vec3 over = max(light - 0.8, 0.0);
@@ -58,6 +63,39 @@ internal static class ShaderSources
             if (surface.x > 0.0) color.rgb += texture(emissionMap, fragUvDepth.xy).rgb * surface.x;
             float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, fragUvDepth.z) : 0.0;
             finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
+        }
+        """;
+
+    // The sky: a full-screen quad; each pixel's view ray is the camera's forward plus its right and up
+    // scaled by where the pixel sits, and the ray's height picks the colour (as SkyPainter.SkyColor does).
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 rayForward;
+        uniform vec3 rayRight;
+        uniform vec3 rayUp;
+        uniform vec2 viewSize;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / viewSize * 2.0 - 1.0;
+            vec3 ray = rayForward + rayRight * ndc.x + rayUp * ndc.y;
+            float h = ray.y * inversesqrt(dot(ray, ray));
+            vec3 color = h >= 0.0
+                ? mix(skyHorizon, skyTop, pow(h, 0.6))
+                : skyHorizon * (1.0 - 0.18 * clamp(h / -0.25, 0.0, 1.0));
+            finalColor = vec4(color, 1.0);
         }
         """;
 }

@@ -50,8 +50,8 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
     {
         get
         {
-            foreach (var c in Owner.GetComponents<Collider>())
-                if (!c.IsTrigger && c.IsLive) return c;
+            foreach (var c in Owner.Components)
+                if (c is Collider collider && !c.Destroyed && !collider.IsTrigger && c.IsLive) return collider;
             return null;
         }
     }
