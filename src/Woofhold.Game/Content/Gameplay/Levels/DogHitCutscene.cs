@@ -74,6 +74,9 @@ public static class DogHitCutscene
         // Over the mother's shot, which stays on beneath it: she kneels by the stretcher in both.
         scene.scene4.Transform.Find("ShotCamera")!.Owner.GetComponent<Camera>()!.Depth = CutsceneShot.CameraDepth + 1f;
         scene.Stretcher = StretcherBearer(scene.scene4.Transform);
+        // The puppy is on the stretcher now, no longer in the road.
+        var hurt = scene.Dog;
+        scene.scene4.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(() => hurt.SetActive(false));
         return holder;
     }
 
@@ -122,7 +125,7 @@ public static class DogHitCutscene
             .Add(Primitives.Box(), new Vector3(0.38f, 0f, 0f), scale: new Vector3(0.05f, 0.05f, 2.3f), color: Color.FromHex("#B9B9B9"))
             .Build("Stretcher");
         renderer.Material = new Material("Stretcher");
-        var patient = Figures.FamilyDog(board.Transform, board.Transform.Position + new Vector3(0f, 0.03f, 0f), 90f, "lying");
+        var patient = Figures.FamilyDog(board.Transform, board.Transform.Position + new Vector3(0f, 0.03f, 0f), 0f, "lying");
         var scratches = patient.AddComponent<showScratches>();
         scratches.Scratches = BathDayLevel.Marks(patient.Transform, "Scratches", Color.FromHex("#B8322C"), 0.05f);
         scratches.Scratches.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
