@@ -25,18 +25,19 @@ public static class AdoptionChoices
     {
         var canvas = Canvas("PuppyChoice", GameplayHud.HudOrder + 1, parent);
         // Across the top, clear of the stick (bottom left) and the pen's button (bottom right).
-        var board = Board(canvas.Transform, "Board", Top, new Vector2(0, -140), new Vector2(620, 240), UiPalette.Cream, radius: 28f);
+        var board = Board(canvas.Transform, "Board", Top, new Vector2(0, -128), new Vector2(600, 212), UiPalette.Cream, radius: 28f);
         board.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        Label(board.Transform, "Title", "Which puppy comes home?", 30f, UiPalette.Ink, Top, new Vector2(0, -12), new Vector2(600, 50), bold: true);
+        Label(board.Transform, "Title", "Which puppy comes home?", 28f, UiPalette.Ink, Top, new Vector2(0, -8), new Vector2(580, 46), bold: true);
         var choice = canvas.AddComponent<dog_selection>();
         var owned = canvas.AddComponent<OwnedDogButtons>();
         for (int i = 0; i < DogSelectionPanelBuilder.DogNames.Length; i++)
         {
             int dog = i;
             var button = StyledButtons.Labelled(board.Transform, "Puppy" + i, DogSelectionPanelBuilder.DogNames[i], UiPalette.Honey, Top,
-                new Vector2(i % 2 == 0 ? -148f : 148f, -100 - i / 2 * 80f), new Vector2(284, 70), UiIcons.Paw, 24f, UiPalette.Ink);
+                new Vector2(i % 2 == 0 ? -142f : 142f, -66 - i / 2 * 70f), new Vector2(272, 62), UiIcons.Paw, 24f, UiPalette.Ink);
             button.OnClick.Add(() => choice.dog_sel(dog));
-            var padlock = Icon(button.Owner.Transform, "Lock", UiIcons.Lock, UiPalette.Ink, Right, new Vector2(-26, 0), 38f);
+            // The padlock sits over the paw, clear of the name.
+            var padlock = Icon(button.Owner.Transform, "Lock", UiIcons.Lock, UiPalette.Ink, Left, new Vector2(40, 0), 40f);
             owned.buttons.Add(button);
             owned.locks.Add(padlock.Owner);
         }
@@ -58,7 +59,7 @@ public static class AdoptionChoices
         var counter = canvas.AddComponent<item_selection>();
         for (int i = 0; i < GiftNames.Length; i++)
         {
-            var gift = GiftProp(shot, i, besideTheDog + new Vector3(-0.45f + i * 0.45f, 0, -0.55f));
+            var gift = GiftProp(shot, i, besideTheDog + new Vector3(-0.7f + i * 0.45f, 0, -0.5f));
             var button = StyledButtons.Labelled(board.Transform, "Gift" + i, GiftNames[i], UiPalette.Leaf, Top, new Vector2(0, -100 - i * 80f),
                 new Vector2(300, 70), UiIcons.Heart, 28f);
             var self = button.Owner;

@@ -132,7 +132,7 @@ public static class AdoptionDayLevel
     {
         var holder = level.Props("Celebration", active: false);
         var complete = holder.AddComponent<Cutscene_Complete>();
-        var shot = CutsceneShot.Build(holder.Transform, "FamilyCheers", PenSpot + new Vector3(-2.4f, 1.7f, -2.6f), PenSpot + new Vector3(0, 0.8f, 0.6f),
+        var shot = CutsceneShot.Build(holder.Transform, "FamilyCheers", PenSpot + new Vector3(2.2f, 1.5f, 1.4f), PenSpot + new Vector3(-0.3f, 0.7f, -0.3f),
             "Welcome to the family!");
         shot.SetActive(true);
         Figures.Person(shot.Transform, PersonLook.Father, PenSpot + new Vector3(-1.1f, 0, -0.3f), 20f, null)
