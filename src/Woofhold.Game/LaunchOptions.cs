@@ -28,6 +28,9 @@ public sealed class LaunchOptions
     /// <summary>With <see cref="Mode"/>: the level to play, as if its button had been pressed (level 1 when not given).</summary>
     public int? Level { get; init; }
 
+    /// <summary>True when the game starts as a player starts it: at the splash, with the menu to follow.</summary>
+    internal bool StartsAtSplash => StartScene is null && PuzzleLevel is null && Mode is null;
+
     internal void Apply(GameHost host)
     {
         ScenePreview.AttachFor(host, StartScene, PreviewView);
@@ -51,7 +54,7 @@ public sealed class LaunchOptions
         host.Scenes.SceneLoaded += OnLoaded;
     }
 
-    private static bool StartPuzzle(GameHost host, int level)
+    internal static bool StartPuzzle(GameHost host, int level)
     {
         if (level < 0 || level >= PuzzleLevels.Count)
         {
@@ -64,7 +67,7 @@ public sealed class LaunchOptions
     }
 
     // The same keys the menu writes before it loads the gameplay scene.
-    private static bool StartLevel(GameHost host, int mode, int level)
+    internal static bool StartLevel(GameHost host, int mode, int level)
     {
         if (mode is < 1 or > 4 || level < 1)
         {

@@ -22,6 +22,8 @@ public static class WoofholdGame
     /// <summary>Installs the game and loads the first scene <paramref name="options"/> ask for.</summary>
     public static void Install(GameHost host, LaunchOptions options)
     {
+        // Behind the splash the menu follows; a jump straight to a scene builds it at once anyway.
+        if (options.StartsAtSplash) ContentWarmUp.Start();
         Install(host);
         options.Apply(host);
     }

@@ -80,6 +80,7 @@ internal sealed class DesktopGame
     private int Loop(GameHost host, RaylibInput input, RaylibAudioOutput audio, FrameDrawer drawer, Stopwatch clock, QuitSignals signals)
     {
         var stats = new FrameStats();
+        var soak = _options.SoakLoads is int loads ? new SoakRun(loads) : null;
         var costs = new ResolutionCostLog(host.Log);
         var memory = new AvailableMemoryWatch(host.Device, _options.LowMemoryBelowMb ?? DefaultLowMemoryMb);
         bool lowMemoryForced = false;
@@ -132,6 +133,7 @@ internal sealed class DesktopGame
             double end = clock.Elapsed.TotalSeconds;
             stats.AddWork(end - start);
             costs.Add(resolution, window, end - drawStart);
+            soak?.AfterFrame(host, drawer);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
             WaitForNextFrame(clock, start, _frameSeconds);

@@ -40,11 +40,15 @@ internal sealed class FrameDrawer : IDisposable
         var world = host.FindSystem<RenderWorld>();
         _ui.BeginFrame(host.FindSystem<UiSystem>(), height);
         _cameras.Clear();
-        if (world is not null) _cameras.AddRange(world.CamerasInOrder());
+        if (world is not null)
+        {
+            var ordered = world.CamerasInOrder();
+            for (int i = 0; i < ordered.Count; i++) _cameras.Add(ordered[i]);
+        }
         var (worldWidth, worldHeight) = host.Device.Screen.Resolution;
         if (worldWidth < width || worldHeight < height) DrawScaledWorld(world, Math.Min(worldWidth, width), Math.Min(worldHeight, height), width, height, shake);
         else DrawWorld(world, width, height, shake, withCameraCanvases: true);
-        _ui.Draw(c => c.RenderMode == CanvasRenderMode.Overlay || c.WorldCamera is null || !_cameras.Contains(c.WorldCamera));
+        _ui.DrawOverlays(_cameras);
         Scene.EndFrame();
         _textures.EndFrame();
         _ui.EndFrame();
@@ -69,7 +73,7 @@ internal sealed class FrameDrawer : IDisposable
         foreach (var camera in _cameras) DrawCameraCanvases(camera);
     }
 
-    private void DrawCameraCanvases(Camera camera) => _ui.Draw(c => c.RenderMode == CanvasRenderMode.Camera && c.WorldCamera == camera);
+    private void DrawCameraCanvases(Camera camera) => _ui.DrawCameraCanvases(camera);
 
     public void Dispose()
     {

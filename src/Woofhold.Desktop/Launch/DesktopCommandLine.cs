@@ -18,7 +18,7 @@ internal sealed class DesktopCommandLine
 
     private readonly Option<(int Width, int Height)?> _size;
     private readonly Option<string?> _dataDir, _scene, _view, _menuPanel, _screenshot, _remoteConfig, _autoplay;
-    private readonly Option<int?> _deviceMemory, _puzzle, _mode, _level, _benchRender, _adLatency, _serviceLatency, _adSeed;
+    private readonly Option<int?> _deviceMemory, _puzzle, _mode, _level, _benchRender, _soak, _adLatency, _serviceLatency, _adSeed;
     private readonly Option<float?> _after, _seconds;
     // Trying the guards, and the services over real endpoints.
     private readonly Option<int?> _frameRate, _lowMemoryBelow;
@@ -47,8 +47,9 @@ internal sealed class DesktopCommandLine
         _seconds = Value("--seconds", "N", "quit after N seconds", OptionValues.Seconds);
         _autoplay = Value("--autoplay", "FILE", "play the steps in FILE through the window's input as a player would: walk, drive, click, hold a key or the pointer, screenshot", OptionValues.Text);
         _headless = Flag("--headless", "run the game loop without a window, 60 frames a second (needs --seconds)");
-        _stats = Flag("--stats", "print the average frame time and the peak memory on exit");
+        _stats = Flag("--stats", "print frame times (average, 99th percentile, longest), allocations and peak memory on exit");
         _benchRender = Whole("--bench-render", "N", "compare drawing N objects through the renderer with bare Raylib", 1, 100_000);
+        _soak = Whole("--soak", "N", "load N scenes in turn (menu, every level, every puzzle), printing memory every 50", 1, 1_000_000);
         _adLatency = Whole("--ad-latency", "MS", "how long the ad network takes to answer (default: ads-settings.json, 400)", 0, 60_000);
         _serviceLatency = Whole("--service-latency", "MS", "how long consent, remote configuration and review take to answer", 0, 60_000);
         _adFill = Value("--ad-fill", "RATE", "share of ad requests that get an ad, 0 to 1", (o, t, out e) => OptionValues.Number(o, t, 0, 1, out e));
@@ -110,6 +111,7 @@ internal sealed class DesktopCommandLine
         Headless = r.GetValue(_headless),
         Stats = r.GetValue(_stats),
         BenchRenderObjects = r.GetValue(_benchRender),
+        SoakLoads = r.GetValue(_soak),
         FrameRate = r.GetValue(_frameRate),
         LowMemoryAfter = r.GetValue(_lowMemoryAfter),
         LowMemoryBelowMb = r.GetValue(_lowMemoryBelow),
@@ -146,6 +148,7 @@ internal sealed class DesktopCommandLine
             Given(_headless) && Given(_screenshot) ? "--screenshot needs a window; it cannot go with --headless." :
             Given(_headless) && !Given(_seconds) ? "--headless needs --seconds N." :
             Given(_headless) && Given(_benchRender) ? "--bench-render needs a window; it cannot go with --headless." :
+            Given(_headless) && Given(_soak) ? "--soak runs in the window; it cannot go with --headless." :
             LevelOfMode(c);
         if (problem is not null) c.AddError(problem);
     }

@@ -43,6 +43,9 @@ internal sealed class DesktopOptions
 
     public int? BenchRenderObjects { get; init; }
 
+    /// <summary>Scene loads of a soak run (see <see cref="Hosting.SoakRun"/>).</summary>
+    public int? SoakLoads { get; init; }
+
     /// <summary>Frames a second of the window's loop; 60 when not given.</summary>
     public int? FrameRate { get; init; }
 
@@ -53,7 +56,7 @@ internal sealed class DesktopOptions
     public int? LowMemoryBelowMb { get; init; }
 
     /// <summary>Scripted runs (screenshots, timed runs, benchmarks) leave the remembered window settings alone.</summary>
-    public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null;
+    public bool IsScripted => ScreenshotFile is not null || Seconds is not null || Size is not null || BenchRenderObjects is not null || SoakLoads is not null;
 
     /// <summary>The local services' settings from their options.</summary>
     public ServiceOptions Services { get; init; } = new();

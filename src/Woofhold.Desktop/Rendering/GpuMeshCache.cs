@@ -5,9 +5,10 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Woofhold.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each engine mesh once (by reference) and keeps its GPU copy while it is drawn. Raylib
-/// indexes with 16 bits, so a mesh of more than 65,535 vertices is uploaded in several parts.
-/// Meshes not drawn for a while (their scene is gone) are released.
+/// Uploads each engine mesh once (by reference) and keeps its GPU copy while it is drawn: one GPU mesh
+/// per section of the mesh (see <see cref="Woofhold.Engine.Mesh.Sections"/>), so that culled sections are
+/// not drawn. Raylib indexes with 16 bits, so a section of more than 65,535 vertices is uploaded in
+/// several parts. Meshes not drawn for a while (their scene is gone) are released.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -16,7 +17,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private sealed class Entry
     {
-        public RlMesh[] Parts = Array.Empty<RlMesh>();
+        public RlMesh[][] Sections = Array.Empty<RlMesh[]>();
         public int LastUsedFrame;
     }
 
@@ -24,15 +25,31 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly List<EngineMesh> _stale = new();
     private int _frame;
 
-    public RlMesh[] Get(EngineMesh mesh)
+    /// <summary>Meshes on the GPU now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU parts of each section of <paramref name="mesh"/>, uploaded on first use.</summary>
+    public RlMesh[][] Get(EngineMesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry { Parts = Upload(mesh) };
+            entry = new Entry { Sections = UploadSections(mesh) };
             _entries[mesh] = entry;
         }
         entry.LastUsedFrame = _frame;
-        return entry.Parts;
+        return entry.Sections;
+    }
+
+    private static RlMesh[][] UploadSections(EngineMesh mesh)
+    {
+        var split = mesh.Sections;
+        var sections = new RlMesh[split.Sections.Count][];
+        for (int i = 0; i < sections.Length; i++)
+        {
+            var s = split.Sections[i];
+            sections[i] = Upload(mesh, split.Indices.AsSpan(s.FirstIndex, s.IndexCount));
+        }
+        return sections;
     }
 
     /// <summary>Called once per drawn frame; releases meshes that have not been drawn for about ten seconds.</summary>
@@ -45,15 +62,20 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             if (_frame - entry.LastUsedFrame > UnusedFramesBeforeRelease) _stale.Add(mesh);
         foreach (var mesh in _stale)
         {
-            foreach (var part in _entries[mesh].Parts) Raylib.UnloadMesh(part);
+            foreach (var section in _entries[mesh].Sections)
+                foreach (var part in section) Raylib.UnloadMesh(part);
             _entries.Remove(mesh);
         }
     }
 
-    public static RlMesh[] Upload(EngineMesh mesh)
+    /// <summary>The whole of <paramref name="mesh"/> in as few parts as its size allows.</summary>
+    public static RlMesh[] Upload(EngineMesh mesh) => Upload(mesh, mesh.Indices);
+
+    /// <summary>The triangles <paramref name="triangleIndices"/> of <paramref name="mesh"/>, each part holding only the vertices it uses.</summary>
+    private static RlMesh[] Upload(EngineMesh mesh, ReadOnlySpan<int> triangleIndices)
     {
-        if (mesh.Positions.Length == 0 || mesh.Indices.Length == 0) return Array.Empty<RlMesh>();
-        if (mesh.Positions.Length <= MaxVerticesPerPart)
+        if (mesh.Positions.Length == 0 || triangleIndices.Length == 0) return Array.Empty<RlMesh>();
+        if (mesh.Positions.Length <= MaxVerticesPerPart && triangleIndices.Length == mesh.Indices.Length)
         {
             var all = new int[mesh.Positions.Length];
             for (int i = 0; i < all.Length; i++) all[i] = i;
@@ -63,7 +85,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var map = new Dictionary<int, int>();
         var vertices = new List<int>();
         var indices = new List<int>();
-        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        for (int t = 0; t < triangleIndices.Length; t += 3)
         {
             if (vertices.Count + 3 > MaxVerticesPerPart)
             {
@@ -74,7 +96,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             }
             for (int k = 0; k < 3; k++)
             {
-                int source = mesh.Indices[t + k];
+                int source = triangleIndices[t + k];
                 if (!map.TryGetValue(source, out int local))
                 {
                     local = vertices.Count;
@@ -141,7 +163,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public void Dispose()
     {
         foreach (var entry in _entries.Values)
-            foreach (var part in entry.Parts) Raylib.UnloadMesh(part);
+            foreach (var section in entry.Sections)
+                foreach (var part in section) Raylib.UnloadMesh(part);
         _entries.Clear();
     }
 }

@@ -20,6 +20,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     }
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Textures on the GPU now.</summary>
+    public int Count => _entries.Count;
     private readonly List<EngineTexture> _stale = new();
     private int _frame;
 

@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private struct DrawItem
     {
         public MeshRenderer Renderer;
+        public int Section;
         public EngineMaterial Material;
         public Matrix4x4 World;
         public float Distance;
@@ -33,9 +34,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly Texture2D _white;
-    private readonly Texture2D _black;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
+    private readonly List<VisibleRenderer> _visible = new();
     private readonly Dictionary<EngineMaterial, int> _materialOrder = new(ReferenceEqualityComparer.Instance);
     private readonly Comparison<DrawItem> _byMaterial = (a, b) => a.MaterialOrder.CompareTo(b.MaterialOrder);
     private readonly Comparison<DrawItem> _farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
@@ -48,21 +49,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!_lit.IsValid) log.Error("The lighting shader did not compile; drawing with raylib's plain shader.");
 
         var white = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
-        var black = Raylib.GenImageColor(1, 1, new RlColor(0, 0, 0, 255));
         _white = Raylib.LoadTextureFromImage(white);
-        _black = Raylib.LoadTextureFromImage(black);
         Raylib.UnloadImage(white);
-        Raylib.UnloadImage(black);
 
         _material = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
         {
             _material.Shader = _lit.Shader;
             _lit.Shader.Locs[(int)ShaderLocationIndex.MapEmission] = _lit.Location("emissionMap");
+            // The shader turns normals with the model matrix itself, so raylib need not invert a matrix per draw.
+            _lit.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = -1;
         }
     }
 
     public GpuTextureCache Textures { get; }
+
+    /// <summary>Meshes uploaded and kept on the GPU now.</summary>
+    public int MeshCount => _meshes.Count;
 
     /// <summary>Clears for <paramref name="camera"/> and draws the world through it into a <paramref name="width"/>×<paramref name="height"/> view.</summary>
     public void DrawCamera(RenderWorld world, Camera camera, int width, int height, Vector2 shake)
@@ -70,8 +73,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (width <= 0 || height <= 0) return;
         Rlgl.DrawRenderBatchActive();
         float aspect = width / (float)height;
-        float fov = ViewMath.FieldOfView(camera);
-        var (near, far) = ViewMath.ClipRange(camera);
+        float fov = ViewCulling.FieldOfView(camera);
+        var (near, far) = ViewCulling.ClipRange(camera);
         var sun = world.Sun;
         var sunToward = sun is null ? Vector3.UnitY : -Vector3.Normalize(sun.Transform.Forward);
         var sunColor = sun is null ? EngineColor.Black : sun.Color * MathF.Max(0f, sun.Intensity);
@@ -79,8 +82,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = ViewMath.View(camera);
         var projection = ViewMath.Projection(fov, aspect, near, far);
         if (shake != Vector2.Zero) projection *= Matrix4x4.Identity with { M41 = shake.X, M42 = shake.Y };
-        Clear(world, camera);
-        Collect(world, camera, view, fov, aspect, near, far);
+        Clear(world, camera, _sky);
+        Collect(world, camera, aspect);
 
         var fogColor = camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor;
         var fogRange = world.Fog ? new Vector2(far * Math.Clamp(world.FogStart, 0f, 0.999f), far) : Vector2.Zero;
@@ -140,7 +143,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(saved.View);
     }
 
-    private static void Clear(RenderWorld world, Camera camera)
+    private static void Clear(RenderWorld world, Camera camera, SkyPainter sky)
     {
         if (camera.ClearDepthOnly)
         {
@@ -150,53 +153,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ColorMask(true, true, true, true);
             return;
         }
-        Raylib.ClearBackground(ToRl(camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor));
+        // Under a painted sky the clear is the sky's colour far below the horizon, which the gradient reaches.
+        var clear = !camera.ClearToSky ? camera.BackgroundColor : sky.IsValid ? SkyPainter.FarBelow(world.SkyHorizon) : world.SkyHorizon;
+        Raylib.ClearBackground(ToRl(clear));
     }
 
-    private void Collect(RenderWorld world, Camera camera, Matrix4x4 view, float fov, float aspect, float near, float far)
+    private void Collect(RenderWorld world, Camera camera, float aspect)
     {
         _opaque.Clear();
         _transparent.Clear();
         _materialOrder.Clear();
-        float tanY = MathF.Tan(fov * MathF.PI / 360f);
-        float tanX = tanY * aspect;
-        var eye = camera.Transform.Position;
-        foreach (var r in world.Renderers)
+        ViewCulling.Collect(world, camera, aspect, _visible);
+        foreach (var v in _visible)
         {
-            if (!r.IsLive || r.Mesh is null || r.Mesh.Indices.Length == 0) continue;
-            if (r.IsDebugOnly && !world.ShowColliders) continue;
-            var worldMatrix = r.Transform.WorldMatrix;
-            var (min, max) = r.Mesh.Bounds;
-            var centre = Vector3.Transform((min + max) * 0.5f, worldMatrix);
-            float radius = ((max - min) * 0.5f).Length() * MaxScale(worldMatrix);
-            if (!ViewMath.SphereVisible(Vector3.Transform(centre, view), radius, tanX, tanY, near, far)) continue;
-            var material = r.Material ?? FallbackMaterial;
+            var material = v.Renderer.Material ?? FallbackMaterial;
             if (!_materialOrder.TryGetValue(material, out int order))
             {
                 order = _materialOrder.Count;
                 _materialOrder[material] = order;
             }
-            var item = new DrawItem { Renderer = r, Material = material, World = worldMatrix, MaterialOrder = order };
-            if (material.Transparent)
-            {
-                item.Distance = Vector3.DistanceSquared(centre, eye);
-                _transparent.Add(item);
-            }
-            else
-            {
-                _opaque.Add(item);
-            }
+            var item = new DrawItem { Renderer = v.Renderer, Section = v.Section, Material = material, World = v.World, MaterialOrder = order, Distance = v.DistanceSquared };
+            if (material.Transparent) _transparent.Add(item);
+            else _opaque.Add(item);
         }
         _opaque.Sort(_byMaterial);
         _transparent.Sort(_farToNear);
-    }
-
-    private static float MaxScale(Matrix4x4 m)
-    {
-        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private void SetFrameUniforms(RenderWorld world, Camera camera, Vector3 sunToward, EngineColor sunColor, EngineColor fogColor, Vector2 fogRange)
@@ -207,7 +188,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Set("ambientSky", world.AmbientSky);
         _lit.Set("ambientEquator", world.AmbientEquator);
         _lit.Set("ambientGround", world.AmbientGround);
-        _lit.Set("cameraPosition", camera.Transform.Position);
         _lit.Set("fogColor", fogColor);
         _lit.Set("fogRange", fogRange);
     }
@@ -221,7 +201,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ApplyMaterial(material);
         }
         var transform = Matrix4x4.Transpose(item.World);
-        foreach (var part in _meshes.Get(item.Renderer.Mesh!)) Raylib.DrawMesh(part, _material, transform);
+        foreach (var part in _meshes.Get(item.Renderer.Mesh!)[item.Section]) Raylib.DrawMesh(part, _material, transform);
     }
 
     private void ApplyMaterial(EngineMaterial material)
@@ -229,7 +209,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var maps = _material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
         maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } main ? Textures.Get(main) : _white;
-        maps[(int)MaterialMapIndex.Emission].Texture = material.EmissionTexture is { } glow ? Textures.Get(glow) : _black;
+        // Without a glow texture the emission slot stays empty: raylib then binds nothing for it on each draw
+        // (the shader does not read it when the strength is 0).
+        maps[(int)MaterialMapIndex.Emission].Texture = material.EmissionTexture is { } glow ? Textures.Get(glow) : default;
         if (!_lit.IsValid) return;
         bool unlit = material.Unlit || material.Shader == "Unlit";
         float emission = material.EmissionTexture is null ? 0f : MathF.Max(0f, material.EmissionStrength);
@@ -245,8 +227,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _sky.Dispose();
         Raylib.UnloadTexture(_white);
-        Raylib.UnloadTexture(_black);
         _lit.Dispose();
     }
 }

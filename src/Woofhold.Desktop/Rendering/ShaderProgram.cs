@@ -3,10 +3,15 @@ using Raylib_cs;
 
 namespace Woofhold.Desktop.Rendering;
 
-/// <summary>A compiled shader with its uniform locations looked up once.</summary>
+/// <summary>
+/// A compiled shader with its uniform locations looked up once. A uniform is sent only when its value
+/// changes: raylib switches programs for every value it sets, and most values stay the same from frame
+/// to frame.
+/// </summary>
 internal sealed class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Vector4> _sent = new();
 
     public ShaderProgram(string vertex, string fragment)
     {
@@ -29,11 +34,30 @@ internal sealed class ShaderProgram : IDisposable
         return loc;
     }
 
-    public void Set(string name, Vector2 value) => Raylib.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Vec2);
+    public void Set(string name, Vector2 value)
+    {
+        int loc = Location(name);
+        if (Changed(loc, new Vector4(value, 0f, 0f))) Raylib.SetShaderValue(Shader, loc, value, ShaderUniformDataType.Vec2);
+    }
 
-    public void Set(string name, Vector3 value) => Raylib.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Vec3);
+    public void Set(string name, Vector3 value)
+    {
+        int loc = Location(name);
+        if (Changed(loc, new Vector4(value, 0f))) Raylib.SetShaderValue(Shader, loc, value, ShaderUniformDataType.Vec3);
+    }
 
-    public void Set(string name, Vector4 value) => Raylib.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Vec4);
+    public void Set(string name, Vector4 value)
+    {
+        int loc = Location(name);
+        if (Changed(loc, value)) Raylib.SetShaderValue(Shader, loc, value, ShaderUniformDataType.Vec4);
+    }
+
+    private bool Changed(int location, Vector4 value)
+    {
+        if (location < 0 || (_sent.TryGetValue(location, out var last) && last == value)) return false;
+        _sent[location] = value;
+        return true;
+    }
 
     public void Set(string name, Woofhold.Engine.Color c) => Set(name, new Vector3(c.R, c.G, c.B));
 

@@ -6,7 +6,10 @@ internal static class ShaderSources
     // Lighting is worked out per vertex (the meshes are low-poly and llvmpipe pays per pixel): hemispheric
     // ambient (ground, equator, sky by the normal's height) plus one sun, with a soft shoulder so bright
     // ambient settings (white ambient levels) stay short of flat white, and fog that fades to the horizon
-    // colour and is complete at the camera's far clip.
+    // colour and is complete at the camera's far clip. The fog follows the depth in front of the camera,
+    // which (unlike the distance) blends exactly across a triangle, and the fade itself is per pixel: long
+    // ground quads (roads, lawns) reach far into the fog, and fading them by their far corners would wash
+    // out the ground at the camera's feet.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -15,7 +18,6 @@ internal static class ShaderSources
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 texTransform;
         uniform vec2 surface;
         uniform vec3 sunToward;
@@ -23,32 +25,33 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
-        uniform vec3 cameraPosition;
-        uniform vec2 fogRange;
         uniform vec4 colDiffuse;
-        out vec3 fragUvFog;
+        out vec3 fragUvDepth;
         out vec4 fragTint;
         void main()
         {
-            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            // Normals turn with the model matrix's cofactors (its inverse transpose up to scale), so
+            // stretched shapes keep true normals without a normal matrix per draw.
+            mat3 m = mat3(matModel);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 n = normalize((c0 * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z)
+                * sign(dot(m[0], c0)));
             vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
             vec3 light = ambient * 0.8 + sunColor * (max(dot(n, sunToward), 0.0) * 0.75);
             vec3 over = max(light - 0.8, 0.0);
             light = min(light, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
             if (surface.y > 0.5) light = vec3(1.0);
-            float d = distance(world, cameraPosition);
-            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, d) : 0.0;
-            fragUvFog = vec3(vertexTexCoord * texTransform.zw + texTransform.xy, fog);
             fragTint = vertexColor * colDiffuse * vec4(light, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragUvDepth = vec3(vertexTexCoord * texTransform.zw + texTransform.xy, gl_Position.w);
         }
         """;
 
     public const string LitFragment = """
         #version 330
-        in vec3 fragUvFog;
+        in vec3 fragUvDepth;
         in vec4 fragTint;
+        uniform vec2 fogRange;
         uniform sampler2D texture0;
         uniform sampler2D emissionMap;
         uniform vec3 fogColor;
@@ -56,9 +59,43 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec4 color = texture(texture0, fragUvFog.xy) * fragTint;
-            if (surface.x > 0.0) color.rgb += texture(emissionMap, fragUvFog.xy).rgb * surface.x;
-            finalColor = vec4(mix(color.rgb, fogColor, fragUvFog.z), color.a);
+            vec4 color = texture(texture0, fragUvDepth.xy) * fragTint;
+            if (surface.x > 0.0) color.rgb += texture(emissionMap, fragUvDepth.xy).rgb * surface.x;
+            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, fragUvDepth.z) : 0.0;
+            finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
+        }
+        """;
+
+    // The sky: a full-screen quad; each pixel's view ray is the camera's forward plus its right and up
+    // scaled by where the pixel sits, and the ray's height picks the colour (as SkyPainter.SkyColor does).
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 rayForward;
+        uniform vec3 rayRight;
+        uniform vec3 rayUp;
+        uniform vec2 viewSize;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / viewSize * 2.0 - 1.0;
+            vec3 ray = rayForward + rayRight * ndc.x + rayUp * ndc.y;
+            float h = ray.y * inversesqrt(dot(ray, ray));
+            vec3 color = h >= 0.0
+                ? mix(skyHorizon, skyTop, pow(h, 0.6))
+                : skyHorizon * (1.0 - 0.18 * clamp(h / -0.25, 0.0, 1.0));
+            finalColor = vec4(color, 1.0);
         }
         """;
 }

@@ -8,62 +8,105 @@ namespace Woofhold.Desktop.Rendering;
 
 /// <summary>
 /// The sky behind a camera: a gradient from the horizon colour up to the top colour (a little darker
-/// below the horizon), worked out on a coarse grid of view rays, and a soft glow where the sun stands.
-/// Everything is drawn at the far end of the depth range (screen z = -1 maps to depth 1), so with the
-/// depth test on it fills only the pixels no surface covered.
+/// below the horizon) and a soft glow where the sun stands. The gradient is one quad, across the screen
+/// and down to where the sky stops changing, whose fragment shader works out each pixel's view ray: one
+/// cheap pass with no texture reads over only the rows that need it. Everything is drawn at the far end of the depth range (screen z = -1 maps to depth 1), so with
+/// the depth test on it fills only the pixels no surface covered.
 /// </summary>
-internal sealed class SkyPainter
+internal sealed class SkyPainter : IDisposable
 {
-    private const int Columns = 8;
-    private const int Rows = 24;
     private const int Triangles = 0x0004;
     private const float FarZ = -1f;
     private const int SunSegments = 24;
 
-    private readonly RlColor[] _colors = new RlColor[(Columns + 1) * (Rows + 1)];
+    // Below the horizon the sky darkens down to this ray height, then stays the same.
+    private const float EndOfShading = -0.25f;
+
+    private readonly ShaderProgram _gradient = new(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+
+    /// <summary>False when the driver refused the sky shader; the screen then keeps its clear colour (the horizon).</summary>
+    public bool IsValid => _gradient.IsValid;
+
+    /// <summary>
+    /// The colour of the sky well below the horizon, where the gradient no longer changes: the screen is
+    /// cleared to it, and the gradient is painted only down to where the sky reaches it.
+    /// </summary>
+    public static EngineColor FarBelow(EngineColor horizon) => SkyColor(-1f, horizon, horizon);
 
     public void Paint(Camera camera, EngineColor top, EngineColor horizon, int width, int height, float fov, float aspect)
     {
+        if (!_gradient.IsValid) return;
         var t = camera.Transform;
-        var right = t.Right;
-        var up = t.Up;
-        var forward = t.Forward;
         float tanY = MathF.Tan(fov * MathF.PI / 360f);
         float tanX = tanY * aspect;
-        for (int row = 0; row <= Rows; row++)
-            for (int col = 0; col <= Columns; col++)
-            {
-                float nx = col / (float)Columns * 2f - 1f;
-                float ny = 1f - row / (float)Rows * 2f;
-                var dir = Vector3.Normalize(forward + right * (nx * tanX) + up * (ny * tanY));
-                _colors[row * (Columns + 1) + col] = SceneRenderer.ToRl(SkyColor(dir.Y, top, horizon));
-            }
-
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        var forward = t.Forward;
+        var right = t.Right * tanX;
+        var up = t.Up * tanY;
+        float bottom = MathF.Min(height, MathF.Ceiling((1f - LowestGradientRow(forward, right, up)) * 0.5f * height) + 2f);
+        if (bottom <= 0f) return;
+        _gradient.Set("skyTop", top);
+        _gradient.Set("skyHorizon", horizon);
+        _gradient.Set("rayForward", forward);
+        _gradient.Set("rayRight", right);
+        _gradient.Set("rayUp", up);
+        _gradient.Set("viewSize", new Vector2(width, height));
+        Raylib.BeginShaderMode(_gradient.Shader);
         Rlgl.Begin(Triangles);
-        for (int row = 0; row < Rows; row++)
-            for (int col = 0; col < Columns; col++)
-            {
-                float x0 = col * width / (float)Columns, x1 = (col + 1) * width / (float)Columns;
-                float y0 = row * height / (float)Rows, y1 = (row + 1) * height / (float)Rows;
-                int i = row * (Columns + 1) + col;
-                Vertex(x0, y0, _colors[i]);
-                Vertex(x0, y1, _colors[i + Columns + 1]);
-                Vertex(x1, y1, _colors[i + Columns + 2]);
-                Vertex(x0, y0, _colors[i]);
-                Vertex(x1, y1, _colors[i + Columns + 2]);
-                Vertex(x1, y0, _colors[i + 1]);
-            }
+        Vertex(0, 0);
+        Vertex(0, bottom);
+        Vertex(width, bottom);
+        Vertex(0, 0);
+        Vertex(width, bottom);
+        Vertex(width, 0);
         Rlgl.End();
-        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
     }
 
-    /// <summary>The gradient at a view ray's height (-1 straight down, 1 straight up).</summary>
+    // The lowest screen height (-1 bottom, 1 top) at which the gradient still differs from its colour far
+    // below the horizon, sampled across the width; below it the clear colour is already right. Under
+    // software GL every pixel of a pass costs, and a camera looking down sees little sky.
+    private static float LowestGradientRow(Vector3 forward, Vector3 right, Vector3 up)
+    {
+        if (up.Y <= 1e-3f) return -1f;
+        float lowest = 1f;
+        for (int i = 0; i <= 4; i++)
+        {
+            float nx = i / 2f - 1f;
+            // The height of the ray through a column rises with the row: search for where it passes the end of the shading.
+            float lo = -1f, hi = 1f;
+            if (RayHeight(forward, right, up, nx, lo) >= EndOfShading) return -1f;
+            if (RayHeight(forward, right, up, nx, hi) < EndOfShading) continue;
+            for (int step = 0; step < 16; step++)
+            {
+                float mid = (lo + hi) * 0.5f;
+                if (RayHeight(forward, right, up, nx, mid) >= EndOfShading) hi = mid;
+                else lo = mid;
+            }
+            lowest = MathF.Min(lowest, lo);
+        }
+        return lowest;
+    }
+
+    private static float RayHeight(Vector3 forward, Vector3 right, Vector3 up, float nx, float ny)
+    {
+        var ray = forward + right * nx + up * ny;
+        return ray.Y / ray.Length();
+    }
+
+    /// <summary>The gradient at a view ray's height (-1 straight down, 1 straight up); the sky shader works the same out per pixel.</summary>
     public static EngineColor SkyColor(float height, EngineColor top, EngineColor horizon)
     {
         if (height >= 0f) return EngineColor.Lerp(horizon, top, MathF.Pow(height, 0.6f));
-        float shade = 1f - 0.18f * Math.Clamp(-height * 4f, 0f, 1f);
+        float shade = 1f - 0.18f * Math.Clamp(height / EndOfShading, 0f, 1f);
         return new EngineColor(horizon.R * shade, horizon.G * shade, horizon.B * shade);
+    }
+
+    private static void Vertex(float x, float y)
+    {
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(x, y, FarZ);
     }
 
     /// <summary>A soft glow and a small disc where the sun stands, if it is in view.</summary>
@@ -101,4 +144,6 @@ internal sealed class SkyPainter
         Rlgl.TexCoord2f(0f, 0f);
         Rlgl.Vertex3f(x, y, FarZ);
     }
+
+    public void Dispose() => _gradient.Dispose();
 }

@@ -36,8 +36,10 @@ internal sealed class TextDrawer
         var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(main.A * 0.45f));
         float shadowOffset = MathF.Max(1f, px * 0.06f);
         int horizontal = HorizontalPlace(text.Alignment);
-        foreach (var line in lines.Lines)
+        var all = lines.Lines;
+        for (int i = 0; i < all.Count; i++)
         {
+            var line = all[i];
             float width = _fonts.Measure(line, px, text.Bold);
             float x = horizontal switch
             {
@@ -54,13 +56,24 @@ internal sealed class TextDrawer
 
     private TextLines LayoutOf(Text text, float width, float height, float scale)
     {
-        var key = new LayoutKey(text.Value, text.FontSize, width, height, scale, text.Bold, text.WordWrap, text.ShrinkToFit);
+        // Without wrapping or shrinking the lines do not depend on the box, so a box that grows and
+        // shrinks (a pulsing button) keeps its layout instead of making a new one every frame.
+        bool fits = text.WordWrap || text.ShrinkToFit;
+        var key = fits
+            ? new LayoutKey(text.Value, text.FontSize, width, height, scale, text.Bold, text.WordWrap, text.ShrinkToFit)
+            : new LayoutKey(text.Value, text.FontSize, 0f, 0f, 0f, text.Bold, false, false);
         if (_layouts.TryGetValue(text, out var cached) && cached.Key == key) return cached.Lines;
-        bool bold = text.Bold;
-        var lines = TextLayout.Fit(text.Value, text.FontSize, width, height, text.WordWrap, text.ShrinkToFit,
-            (s, size) => _fonts.Measure(s, size * scale, bold) / scale);
+        var lines = Fit(text, width, height, scale);
         _layouts[text] = (key, lines);
         return lines;
+    }
+
+    // Apart from the lookup above: the measuring closure is made on entry to the method that holds it.
+    private TextLines Fit(Text text, float width, float height, float scale)
+    {
+        bool bold = text.Bold;
+        return TextLayout.Fit(text.Value, text.FontSize, width, height, text.WordWrap, text.ShrinkToFit,
+            (s, size) => _fonts.Measure(s, size * scale, bold) / scale);
     }
 
     /// <summary>Forgets layouts of destroyed text fields now and then.</summary>

@@ -48,8 +48,17 @@ internal sealed unsafe class UiRenderer
         }
     }
 
-    /// <summary>Draws the canvases that <paramref name="include"/> picks.</summary>
-    public void Draw(Func<Canvas, bool> include)
+    /// <summary>Draws the camera canvases that belong to <paramref name="camera"/>.</summary>
+    public void DrawCameraCanvases(Camera camera) => Draw(camera, null);
+
+    /// <summary>Draws the overlays and the camera canvases whose camera was not drawn (they show as overlays).</summary>
+    public void DrawOverlays(List<Camera> drawnCameras) => Draw(null, drawnCameras);
+
+    private static bool Includes(Canvas c, Camera? camera, List<Camera>? drawnCameras) => camera is not null
+        ? c.RenderMode == CanvasRenderMode.Camera && c.WorldCamera == camera
+        : c.RenderMode == CanvasRenderMode.Overlay || c.WorldCamera is null || !drawnCameras!.Contains(c.WorldCamera);
+
+    private void Draw(Camera? camera, List<Camera>? drawnCameras)
     {
         if (_elements.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -62,7 +71,7 @@ internal sealed unsafe class UiRenderer
             if (e.Canvas != canvas)
             {
                 canvas = e.Canvas;
-                drawCanvas = include(canvas);
+                drawCanvas = Includes(canvas, camera, drawnCameras);
             }
             if (drawCanvas) DrawElement(e);
         }

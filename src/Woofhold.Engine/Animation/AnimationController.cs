@@ -22,7 +22,8 @@ public sealed class AnimationController : Component
 
     [NotCopied] private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     [NotCopied] private readonly HashSet<string> _pendingTriggers = new(StringComparer.Ordinal);
-    [NotCopied] private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    // What has been warned about, as (kind, name, layer): the message is only made the first time.
+    [NotCopied] private readonly HashSet<(Missing Kind, string Name, int Layer)> _warned = new();
     [NotCopied] private readonly List<string> _history = new();
     [NotCopied] private readonly List<LayerPlayback> _layers = new();
     [NotCopied] private RuntimeController? _built;
@@ -57,6 +58,8 @@ public sealed class AnimationController : Component
         EnsureBuilt();
         Check(name);
         _pendingTriggers.Add(name);
+        // Full size from the first trigger on, so that a trigger fired every few seconds never grows the list later.
+        if (_history.Capacity <= HistoryLimit) _history.Capacity = HistoryLimit + 1;
         _history.Add(name);
         if (_history.Count > HistoryLimit) _history.RemoveRange(0, _history.Count - HistoryLimit);
     }
@@ -192,7 +195,7 @@ public sealed class AnimationController : Component
         target = null!;
         if (layer >= _layers.Count)
         {
-            WarnOnce($"layer:{layer}", $"{this}: no layer {layer} to play \"{state}\" on.");
+            WarnOnce(Missing.Layer, state, layer);
             return false;
         }
         for (int i = layer < 0 ? 0 : layer; i < (layer < 0 ? _layers.Count : layer + 1); i++)
@@ -203,7 +206,7 @@ public sealed class AnimationController : Component
             target = found;
             return true;
         }
-        WarnOnce($"state:{state}", $"{this}: no animation state \"{state}\" to play.");
+        WarnOnce(Missing.State, state, 0);
         return false;
     }
 
@@ -219,12 +222,20 @@ public sealed class AnimationController : Component
     private void Check(string name)
     {
         if (_controller is not null && _controller.FindParameter(name) is null)
-            WarnOnce($"param:{name}", $"{this}: the controller \"{_controller.Name}\" has no parameter \"{name}\".");
+            WarnOnce(Missing.Parameter, name, 0);
     }
 
-    private void WarnOnce(string key, string text)
+    private enum Missing : byte { Layer, State, Parameter }
+
+    private void WarnOnce(Missing kind, string name, int layer)
     {
-        if (_warned.Add(key) && IsAlive) Log.Warning(text);
+        if (!_warned.Add((kind, name, layer)) || !IsAlive) return;
+        Log.Warning(kind switch
+        {
+            Missing.Layer => $"{this}: no layer {layer} to play \"{name}\" on.",
+            Missing.State => $"{this}: no animation state \"{name}\" to play.",
+            _ => $"{this}: the controller \"{_controller?.Name}\" has no parameter \"{name}\".",
+        });
     }
 
     private void EnsureBuilt()

@@ -11,6 +11,8 @@ internal sealed class Lifecycle
     private readonly List<Component> _pendingStart = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private readonly Stack<List<Component>> _componentCopies = new();
+    private readonly Stack<List<Transform>> _childCopies = new();
     private int _suspended;
 
     internal readonly ComponentList FrameList = new(TypeHooks.Frame);
@@ -75,16 +77,31 @@ internal sealed class Lifecycle
     internal void PropagateActivity(SceneObject obj, bool active)
     {
         if (!active) _host.Scheduler.StopForObject(obj);
+        // Callbacks may change the components and children being walked, so each level walks a copy;
+        // the copies are kept for reuse, so switching objects on and off makes no garbage.
         if (obj.Components.Count > 0)
         {
-            var snapshot = obj.Components.ToArray();
+            var snapshot = Rent(_componentCopies);
+            foreach (var c in obj.Components) snapshot.Add(c);
             foreach (var c in snapshot) Refresh(c);
+            Return(_componentCopies, snapshot);
         }
         var children = obj.Transform.Children;
         if (children.Count == 0) return;
-        foreach (var child in children.ToArray())
+        var childCopy = Rent(_childCopies);
+        foreach (var child in children) childCopy.Add(child);
+        foreach (var child in childCopy)
             if (child.Owner.ActiveSelf && child.Parent == obj.Transform)
                 PropagateActivity(child.Owner, active && obj.ActiveInHierarchy);
+        Return(_childCopies, childCopy);
+    }
+
+    private static List<T> Rent<T>(Stack<List<T>> pool) => pool.Count > 0 ? pool.Pop() : new List<T>();
+
+    private static void Return<T>(Stack<List<T>> pool, List<T> list)
+    {
+        list.Clear();
+        pool.Push(list);
     }
 
     /// <summary>Runs pending <see cref="Component.OnStart"/> calls, in the order components became live.</summary>

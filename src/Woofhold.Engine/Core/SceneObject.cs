@@ -44,7 +44,7 @@ public sealed class SceneObject
 
     public Scene? Scene { get; private set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool ActiveSelf => _activeSelf;
 

@@ -5,11 +5,24 @@ namespace Woofhold.Engine;
 /// <summary>
 /// What a solid contact reports to each side's components: the other side's collider, a contact
 /// point, the contact normal pointing from the other collider towards the receiver, and the
-/// receiver's velocity relative to the other side.
+/// receiver's velocity relative to the other side. Report objects are reused for later steps and later
+/// contacts, so read a report during its call; one kept past it may describe another contact.
 /// </summary>
 public sealed class Collision
 {
+    // A report object waiting to be filled in by the contact tracker.
+    internal Collision()
+    {
+        Collider = null!;
+    }
+
     public Collision(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        Collider = collider;
+        Set(collider, point, normal, relativeVelocity);
+    }
+
+    internal void Set(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
         Collider = collider;
         Point = point;
@@ -18,7 +31,7 @@ public sealed class Collision
     }
 
     /// <summary>The other object's collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     /// <summary>The other side's object.</summary>
     public SceneObject Object => Collider.Owner;
@@ -29,11 +42,11 @@ public sealed class Collision
     public RigidBody? RigidBody => Collider.AttachedRigidBody;
 
     /// <summary>A point between the two surfaces.</summary>
-    public Vector3 Point { get; }
+    public Vector3 Point { get; private set; }
 
     /// <summary>Points from the other collider towards the receiver.</summary>
-    public Vector3 Normal { get; }
+    public Vector3 Normal { get; private set; }
 
     /// <summary>The receiver's velocity relative to the other side.</summary>
-    public Vector3 RelativeVelocity { get; }
+    public Vector3 RelativeVelocity { get; private set; }
 }

@@ -10,7 +10,7 @@ namespace Woofhold.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, Record> _records = new();
+    private readonly Dictionary<long, Record> _records = new(256);
     private readonly List<Record> _ended = new();
     private readonly List<Record> _entered = new();
     private readonly List<Record> _stays = new();
@@ -18,12 +18,14 @@ internal sealed class ContactTracker
     private readonly List<Record> _deliverExits = new();
     private readonly List<Record> _deliverEnters = new();
     private readonly List<Record> _deliverStays = new();
+    private readonly Stack<Record> _spare = new();
+    private const int SpareBatch = 32;
     private int _step;
 
     private sealed class Record
     {
-        public required Collider A;
-        public required Collider B;
+        public Collider A = null!;
+        public Collider B = null!;
         public SceneObject? BodyObjectA;
         public SceneObject? BodyObjectB;
         public bool IsTrigger;
@@ -33,6 +35,8 @@ internal sealed class ContactTracker
         public Vector3 Point;
         public Vector3 Normal;
         public Vector3 RelativeVelocity;
+        public readonly Collision ReportForA = new();
+        public readonly Collision ReportForB = new();
         public long Key => PairKey(A, B);
     }
 
@@ -54,7 +58,13 @@ internal sealed class ContactTracker
         long key = PairKey(a, b);
         if (!_records.TryGetValue(key, out var r))
         {
-            r = new Record { A = a, B = b, IsTrigger = trigger, EnteredStep = _step };
+            // Records of ended contacts are used again: a car bouncing on the road begins contacts all the time.
+            if (_spare.Count == 0) AddSpareRecords();
+            r = _spare.Pop();
+            r.A = a;
+            r.B = b;
+            r.Removed = false;
+            r.EnteredStep = _step;
             _records[key] = r;
             _entered.Add(r);
         }
@@ -65,6 +75,12 @@ internal sealed class ContactTracker
         r.RelativeVelocity = relativeVelocity;
         r.BodyObjectA = BodyObject(a);
         r.BodyObjectB = BodyObject(b);
+    }
+
+    // Made a batch at a time, so that a busy moment (traffic round the car) rarely finds the pool empty.
+    private void AddSpareRecords()
+    {
+        for (int i = 0; i < SpareBatch; i++) _spare.Push(new Record());
     }
 
     private static SceneObject? BodyObject(Collider c)
@@ -119,6 +135,7 @@ internal sealed class ContactTracker
         foreach (var r in _deliverEnters) Send(lifecycle, r, ContactPhase.Enter);
         foreach (var r in _deliverStays)
             if (!r.Removed) Send(lifecycle, r, ContactPhase.Stay);
+        foreach (var r in _deliverExits) _spare.Push(r);
         _deliverExits.Clear();
         _deliverEnters.Clear();
         _deliverStays.Clear();
@@ -152,7 +169,9 @@ internal sealed class ContactTracker
         bool selfListens = Lifecycle.Listens(self, TypeHooks.Collision);
         bool bodyListens = bodyObject is not null && Lifecycle.Listens(bodyObject, TypeHooks.Collision);
         if (!selfListens && !bodyListens) return;
-        var collision = new Collision(other, r.Point, flip ? -r.Normal : r.Normal, flip ? -r.RelativeVelocity : r.RelativeVelocity);
+        // Each side's report object is kept with the record and filled in anew: contacts make no garbage.
+        var collision = flip ? r.ReportForB : r.ReportForA;
+        collision.Set(other, r.Point, flip ? -r.Normal : r.Normal, flip ? -r.RelativeVelocity : r.RelativeVelocity);
         if (selfListens) lifecycle.SendCollision(self, collision, phase);
         if (bodyListens) lifecycle.SendCollision(bodyObject!, collision, phase);
     }

@@ -42,6 +42,11 @@ public sealed class Mesh
     /// <summary>Axis-aligned bounds in the mesh's own space.</summary>
     public (Vector3 Min, Vector3 Max) Bounds { get; }
 
+    /// <summary>The triangles grouped by where they lie, for culling parts of a large mesh (worked out on first use).</summary>
+    public MeshSections Sections => _sections ??= MeshSections.Split(this);
+
+    private MeshSections? _sections;
+
     private static (Vector3, Vector3) ComputeBounds(Vector3[] p)
     {
         if (p.Length == 0) return (Vector3.Zero, Vector3.Zero);

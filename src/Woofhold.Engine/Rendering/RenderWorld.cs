@@ -9,12 +9,16 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly HashSet<MeshRenderer> _renderers = new();
+    private readonly List<Camera> _ordered = new();
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     public IReadOnlyList<Light> Lights => _lights;
 
     public IReadOnlyCollection<MeshRenderer> Renderers => _renderers;
+
+    // The set itself, so the per-frame walk uses its struct enumerator.
+    internal HashSet<MeshRenderer> RendererSet => _renderers;
 
     public Color AmbientSky { get; set; } = new(0.62f, 0.7f, 0.82f);
 
@@ -52,8 +56,19 @@ public sealed class RenderWorld : EngineSystem
         }
     }
 
-    /// <summary>Live cameras in drawing order.</summary>
-    public IEnumerable<Camera> CamerasInOrder() => _cameras.Where(c => c.IsLive).OrderBy(c => c.Depth);
+    /// <summary>Live cameras in drawing order (by depth; equal depths keep their order). The list is reused by the next call.</summary>
+    public IReadOnlyList<Camera> CamerasInOrder()
+    {
+        _ordered.Clear();
+        foreach (var c in _cameras)
+        {
+            if (!c.IsLive) continue;
+            int i = _ordered.Count;
+            while (i > 0 && _ordered[i - 1].Depth > c.Depth) i--;
+            _ordered.Insert(i, c);
+        }
+        return _ordered;
+    }
 
     internal void Add(Camera c)
     {

@@ -59,8 +59,9 @@ public sealed class Scheduler
 
     private IEnumerator<Wait> DelayedCall(Component owner, MethodInfo method, float delay, float repeatRate)
     {
-        // One delegate for every repeat: a repeating call allocates nothing per call.
-        Action<Component> call = c => method.Invoke(c, null);
+        // One delegate for every repeat, bound straight to the method: a repeating call allocates nothing per call.
+        var bound = method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : null;
+        Action<Component> call = bound is not null ? _ => bound() : c => method.Invoke(c, null);
         yield return Wait.Seconds(Math.Max(0f, delay));
         do
         {
@@ -72,35 +73,47 @@ public sealed class Scheduler
 
     internal void CancelInvoke(Component owner, string? methodName)
     {
-        foreach (var s in All())
+        for (int i = 0; i < Count; i++)
+        {
+            var s = At(i);
             if (s.Owner == owner && s.InvokeName is not null && (methodName is null || s.InvokeName == methodName)) s.Stop();
+        }
     }
 
     internal bool IsInvoking(Component owner, string methodName)
     {
-        foreach (var s in All())
+        for (int i = 0; i < Count; i++)
+        {
+            var s = At(i);
             if (s.IsRunning && s.Owner == owner && s.InvokeName == methodName) return true;
+        }
         return false;
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var s in All())
+        for (int i = 0; i < Count; i++)
+        {
+            var s = At(i);
             if (s.Owner == owner && s.InvokeName is null) s.Stop();
+        }
     }
 
     internal void StopForObject(SceneObject obj, bool includeDelayedCalls = false)
     {
         if (_running.Count == 0 && _added.Count == 0) return;
-        foreach (var s in All())
+        for (int i = 0; i < Count; i++)
+        {
+            var s = At(i);
             if (s.Owner is not null && s.Owner.Owner == obj && (s.StopsOnDeactivate || includeDelayedCalls)) s.Stop();
+        }
     }
 
-    private IEnumerable<Sequence> All()
-    {
-        for (int i = 0; i < _running.Count; i++) yield return _running[i];
-        for (int i = 0; i < _added.Count; i++) yield return _added[i];
-    }
+    // Running sequences first, then those started this frame; by index, so a walk makes no garbage
+    // (deactivating an object asks for every object under it).
+    private int Count => _running.Count + _added.Count;
+
+    private Sequence At(int i) => i < _running.Count ? _running[i] : _added[i - _running.Count];
 
     /// <summary>Resumes every sequence whose wait is over.</summary>
     internal void Update()
@@ -183,7 +196,7 @@ public sealed class Scheduler
 
     internal void Clear()
     {
-        foreach (var s in All().ToArray()) s.Stop();
+        for (int i = 0; i < Count; i++) At(i).Stop();
         _running.Clear();
         _added.Clear();
     }

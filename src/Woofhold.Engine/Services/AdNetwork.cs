@@ -14,6 +14,7 @@ public sealed class AdNetwork
     private readonly PlatformServices _services;
     private readonly Random _random;
     private readonly List<BannerView> _banners = new();
+    private readonly List<BannerView> _bannersThisFrame = new();
     private readonly int[] _loadRequests = new int[Enum.GetValues<AdKind>().Length];
     private volatile bool _initialized;
 
@@ -193,9 +194,10 @@ public sealed class AdNetwork
     /// <summary>Main thread, once per frame: draws newly loaded banners, removes destroyed ones, runs the countdown.</summary>
     internal void Frame(float realDelta)
     {
-        BannerView[] banners;
-        lock (_banners) banners = _banners.ToArray();
-        foreach (var view in banners)
+        // A copy taken under the lock into a list kept for the purpose: banners come and go on other threads.
+        _bannersThisFrame.Clear();
+        lock (_banners) _bannersThisFrame.AddRange(_banners);
+        foreach (var view in _bannersThisFrame)
         {
             if (view.IsDestroyed)
             {
@@ -205,9 +207,12 @@ public sealed class AdNetwork
             }
             else if (view.IsLoaded && (view.Bar is null || view.Bar.IsDestroyed))
             {
-                view.Bar = BannerBar.Build(_services.BannerLayer, view, () => OnBannerPressed(view));
+                view.Bar = BuildBar(view);
             }
         }
         Showing?.Tick(realDelta);
     }
+
+    // Apart from the loop above: a closure over the loop's banner would be made on every pass, built or not.
+    private SceneObject BuildBar(BannerView view) => BannerBar.Build(_services.BannerLayer, view, () => OnBannerPressed(view));
 }

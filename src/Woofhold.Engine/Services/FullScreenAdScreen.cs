@@ -17,6 +17,7 @@ public sealed class FullScreenAdScreen
     private readonly Text _countdown;
     private readonly Image _progress;
     private double _elapsed;
+    private readonly string[] _countdownTexts;
 
     internal FullScreenAdScreen(AdNetwork network, Transform overlay, FullScreenAd ad, Action<AdReward>? onReward, double duration)
     {
@@ -24,6 +25,7 @@ public sealed class FullScreenAdScreen
         _onReward = onReward;
         _duration = Math.Max(0, duration);
         Ad = ad;
+        _countdownTexts = CountdownTexts(IsRewarded, SecondsLeft);
 
         Root = Fill(overlay, "FullScreenAd " + ad.UnitId, new Color(0.06f, 0.07f, 0.1f)).Owner;
         var root = Root.Transform;
@@ -81,10 +83,20 @@ public sealed class FullScreenAdScreen
     private void UpdateTexts()
     {
         _progress.FillAmount = _duration <= 0 ? 1f : (float)Math.Min(1, _elapsed / _duration);
-        int left = SecondsLeft;
-        _countdown.Value = left > 0
-            ? (IsRewarded ? $"Reward in {left} s" : $"Ad ends in {left} s")
-            : (IsRewarded ? "Reward earned - close the ad" : "Ad finished - close to continue");
+        int left = Math.Max(0, SecondsLeft);
+        _countdown.Value = left < _countdownTexts.Length ? _countdownTexts[left] : Countdown(IsRewarded, left);
+    }
+
+    private static string Countdown(bool rewarded, int left) => rewarded ? $"Reward in {left} s" : $"Ad ends in {left} s";
+
+    // The countdown's wordings, made when the ad opens so that its frames make no garbage (an ad set to
+    // run for hours words its first stretch as it goes).
+    private static string[] CountdownTexts(bool rewarded, int seconds)
+    {
+        var texts = new string[Math.Min(seconds, 600) + 1];
+        texts[0] = rewarded ? "Reward earned - close the ad" : "Ad finished - close to continue";
+        for (int left = 1; left < texts.Length; left++) texts[left] = Countdown(rewarded, left);
+        return texts;
     }
 
     /// <summary>The close button: the ad goes away (a rewarded ad closed early grants nothing).</summary>

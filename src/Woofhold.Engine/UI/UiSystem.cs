@@ -14,6 +14,7 @@ public sealed class UiSystem : EngineSystem
     private const float DragThreshold = 8f;
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiElement> _elements = new();
+    private readonly List<Canvas> _ordered = new();
     private Component? _pressed;
     private ScrollView? _dragScroll;
     private Slider? _dragSlider;
@@ -49,17 +50,38 @@ public sealed class UiSystem : EngineSystem
         return true;
     }
 
-    /// <summary>Canvases in drawing order: camera canvases first, then overlays, each by sorting order.</summary>
-    public List<Canvas> CanvasesInOrder() =>
-        _canvases.Where(c => c.IsLive && c.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>() is null)
-            .OrderBy(c => c.RenderMode == CanvasRenderMode.Overlay ? 1 : 0).ThenBy(c => c.SortingOrder).ToList();
+    /// <summary>
+    /// Canvases in drawing order: camera canvases first, then overlays, each by sorting order (ties keep
+    /// the order the canvases came in). The list is reused by the next call.
+    /// </summary>
+    public IReadOnlyList<Canvas> CanvasesInOrder()
+    {
+        _ordered.Clear();
+        foreach (var c in _canvases)
+        {
+            if (!c.IsLive || c.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>() is not null) continue;
+            // Insertion keeps equal keys in arrival order, as a stable sort would; there are only a few canvases.
+            int i = _ordered.Count;
+            while (i > 0 && DrawsAfter(_ordered[i - 1], c)) i--;
+            _ordered.Insert(i, c);
+        }
+        return _ordered;
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        int layerA = a.RenderMode == CanvasRenderMode.Overlay ? 1 : 0, layerB = b.RenderMode == CanvasRenderMode.Overlay ? 1 : 0;
+        return layerA != layerB ? layerA > layerB : a.SortingOrder > b.SortingOrder;
+    }
 
     /// <summary>Every live element in drawing order (later ones on top). The list is reused by the next call.</summary>
     public IReadOnlyList<UiElement> Elements()
     {
         _elements.Clear();
-        foreach (var canvas in CanvasesInOrder())
+        var canvases = CanvasesInOrder();
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             var bounds = new UiRect(0, 0, canvas.Size.X, canvas.Size.Y);
             Collect(canvas.Owner, canvas, bounds, 1f, true, null, Matrix3x2.Identity);
         }

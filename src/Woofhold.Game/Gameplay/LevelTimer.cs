@@ -11,6 +11,7 @@ namespace Woofhold.Game.Gameplay;
 public abstract class LevelTimer : Script
 {
     public const float RedBelow = 30f;
+    private const int MaxWordedSteps = 3600;
     public static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     public Text? TimerText;
@@ -19,6 +20,7 @@ public abstract class LevelTimer : Script
     public bool Stop;
     [NotCopied] public float minutes;
     [NotCopied] public float seconds;
+    [NotCopied] private readonly Dictionary<float, string> _worded = new();
     public SceneObject? Timer_obj;
 
     protected static Gameplay_Script_Handler? Hub => Gameplay_Script_Handler.gsh;
@@ -31,6 +33,7 @@ public abstract class LevelTimer : Script
     protected override void OnEnabled()
     {
         Timer_obj?.SetActive(true);
+        WordCountdown();
         StartSequence(Ticks());
         StartSequence(ZeroWatch());
     }
@@ -53,11 +56,11 @@ public abstract class LevelTimer : Script
                 if (mm_ss)
                 {
                     Split();
-                    if (TimerText is not null) TimerText.Value = MinutesSeconds(minutes, seconds);
+                    if (TimerText is not null) TimerText.Value = Worded(TimerVal);
                 }
                 else if (TimerText is not null)
                 {
-                    TimerText.Value = Plain(TimerVal);
+                    TimerText.Value = Worded(TimerVal);
                 }
             }
             else if (mm_ss)
@@ -66,6 +69,21 @@ public abstract class LevelTimer : Script
             }
             if (TimerVal < RedBelow && TimerText is not null) TimerText.Color = Red;
         }
+    }
+
+    // Every text the count will show is made when it starts, so that its ticks make no garbage; a count
+    // moved by something else (more time given) words the new values as it reaches them.
+    private void WordCountdown()
+    {
+        for (float v = TimerVal, n = 0; v >= 0f && n < MaxWordedSteps; v -= 1f, n++) Worded(v);
+    }
+
+    private string Worded(float value)
+    {
+        if (_worded.TryGetValue(value, out var text)) return text;
+        text = mm_ss ? MinutesSeconds(MathF.Floor(value / 60f), value % 60f) : Plain(value);
+        _worded[value] = text;
+        return text;
     }
 
     private void Split()

@@ -32,6 +32,8 @@ public sealed class ShowcaseController : Script
     public int BarkCount { get; private set; }
 
     private float _pop;
+    private readonly string?[] _percentTexts = new string?[101];
+    private readonly Dictionary<int, string> _secondTexts = new();
     private Vector3 _dogHome;
 
     protected override void OnStart()
@@ -76,12 +78,24 @@ public sealed class ShowcaseController : Script
         float t = (float)Time.Time;
         float progress = ProgressLoop > 0f ? t % ProgressLoop / ProgressLoop : 1f;
         if (ProgressFill is not null) ProgressFill.FillAmount = progress;
-        if (ProgressText is not null) ProgressText.Value = string.Create(CultureInfo.InvariantCulture, $"Fetching the ball… {MathF.Floor(progress * 100f)}%");
+        // The texts cycle through the same few values: each is built once and shown again from then on.
+        int percent = Math.Clamp((int)MathF.Floor(progress * 100f), 0, 100);
+        if (ProgressText is not null)
+            ProgressText.Value = _percentTexts[percent] ??= string.Create(CultureInfo.InvariantCulture, $"Fetching the ball… {percent}%");
         if (TimerLoop > 0f)
         {
             float left = TimerLoop - t % TimerLoop;
             if (TimerFill is not null) TimerFill.FillAmount = left / TimerLoop;
-            if (TimerText is not null) TimerText.Value = MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+            int seconds = (int)MathF.Ceiling(left);
+            if (TimerText is not null)
+            {
+                if (!_secondTexts.TryGetValue(seconds, out var shown))
+                {
+                    shown = seconds.ToString(CultureInfo.InvariantCulture);
+                    _secondTexts[seconds] = shown;
+                }
+                TimerText.Value = shown;
+            }
         }
 
         if (BarkButton is not null)
