@@ -176,6 +176,12 @@ public sealed class DogLevelTests
         session.Host.StepSeconds(1);
         Assert.Equal("Lying", animator.CurrentStateName(0));
         Assert.Equal(down, thief.Transform.Position);
+        // The camera that rode with him has him in the middle of its picture, letterbox bars aside.
+        var shot = tackle.gangster_cam.GetComponentInChildren<Camera>()!;
+        var screen = session.Host.Input.ScreenSize;
+        var seen = shot.WorldToScreenPoint(thief.Transform.Position + new Vector3(0, 0.4f, 0));
+        Assert.True(seen.Z > 1f && seen.X > screen.X * 0.2f && seen.X < screen.X * 0.8f && seen.Y > screen.Y * 0.2f && seen.Y < screen.Y * 0.8f,
+            $"The fallen thief is not in the takedown shot (seen at {seen} on {screen}).");
         AssertCompleted(session, 3, 4);
     }
 
