@@ -101,7 +101,7 @@ public static class DogSelectionPanelBuilder
     public static readonly (Vector3 Eye, Vector3 LookAt)[] CarouselViews =
     {
         (new(0.35f, 1.2f, -4.9f), new(0.7f, 0.74f, -1.3f)),
-        (new(3.0f, 1.35f, -5.5f), new(-0.1f, 0.72f, -1.3f)),
+        (new(3.0f, 1.35f, -5.5f), new(-0.7f, 0.72f, -1.3f)),
         (new(-0.9f, 0.95f, -4.3f), new(1.05f, 0.62f, -1.0f)),
     };
 

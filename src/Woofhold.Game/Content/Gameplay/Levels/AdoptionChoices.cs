@@ -59,7 +59,7 @@ public static class AdoptionChoices
         var counter = canvas.AddComponent<item_selection>();
         for (int i = 0; i < GiftNames.Length; i++)
         {
-            var gift = GiftProp(shot, i, besideTheDog + new Vector3(-0.7f + i * 0.45f, 0, -0.5f));
+            var gift = GiftProp(shot, i, besideTheDog + new Vector3(-1.05f - i * 0.2f, 0, 0.13f + i * 0.29f));
             var button = StyledButtons.Labelled(board.Transform, "Gift" + i, GiftNames[i], UiPalette.Leaf, Top, new Vector2(0, -100 - i * 80f),
                 new Vector2(300, 70), UiIcons.Heart, 28f);
             var self = button.Owner;
