@@ -3,6 +3,7 @@ using Woofhold.Engine;
 using Woofhold.Game.Shared;
 using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Gameplay.Levels;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Player;
 
@@ -41,9 +42,24 @@ public sealed class DogLevelTests
             found++;
         }
         Assert.Equal(bones, found);
-        // Dinner after the last bone, eaten portion by portion while the level ends.
-        var dinner = session.Level.GetComponentInChildren<food_reduction>()!;
-        Assert.True(session.Host.StepUntil(() => dinner.dog_food.All(p => !p.ActiveSelf), maxFrames: 200));
+        if (mode == 2)
+        {
+            // Dinner after the last bone, eaten portion by portion while the level ends.
+            var dinner = session.Level.GetComponentInChildren<food_reduction>()!;
+            Assert.True(session.Host.StepUntil(() => dinner.dog_food.All(p => !p.ActiveSelf), maxFrames: 200));
+        }
+        else
+        {
+            // Against the clock the race ends at the treat: the dog runs to it and eats it on a close-up.
+            var treat = session.Level.GetComponentInChildren<CutSceneDogEating>()!;
+            Assert.True(treat.Owner.ActiveSelf);
+            session.Host.Step(30);
+            Assert.False(session.Hub.level_complete_or_fail_event);
+            Assert.True(session.Hands.WalkTo(treat.Transform.Position, within: 0.3f, until: () => treat.cam!.ActiveSelf, maxFrames: 900));
+            session.Hands.Release();
+            Assert.False(session.Hub.Camera_main!.Enabled);
+            Assert.Contains("StartEating", session.Hub.Dog_Main!.GetComponent<AnimationController>()!.TriggerHistory);
+        }
         AssertCompleted(session, mode, levelNumber);
     }
 
@@ -301,23 +317,47 @@ public sealed class DogLevelTests
     }
 
     [Fact]
-    public void The_paperboy_throws_the_paper_and_the_dog_carries_it_to_dad_before_the_clock_runs_out()
+    public void The_dog_carries_the_paper_to_dad_who_takes_it_on_two_shots_and_the_level_completes_once()
     {
         using var session = Play(3, 1);
         var paper = session.Level.GetComponentInChildren<FetchBall>()!;
         var timer = session.Level.GetComponentInChildren<TimeScript_cat>()!;
+        var handOver = session.Level.GetComponentInChildren<Pickup_key>(includeInactive: true)!;
+        var shots = handOver.Final_Camera!.GetComponent<key_cutscene>()!;
+        var dad = handOver.Dad!;
         Assert.True(timer.Timer_obj!.ActiveSelf);
         Assert.False(session.Level.Transform.Find("NewspaperCutscene")!.Owner.ActiveSelf);
+        // Dad only waits for a dog that brings the paper.
+        Assert.False(handOver.Owner.ActiveSelf);
         Assert.True(session.Hands.WalkTo(paper.Transform.Position, within: 0.3f, until: () => paper.IsCarried, ignore: paper.Owner));
-        var dad = session.Level.Transform.Find("Dad")!;
-        var treat = session.Level.Transform.Find("Treat")!.Owner;
-        // Dad at the door takes the paper from the dog that carries it and puts out a treat.
-        Assert.True(session.Hands.WalkTo(dad.Position, within: 0.4f, until: () => treat.ActiveSelf));
-        Assert.False(paper.IsCarried);
-        Assert.True(session.Hands.WalkTo(treat.Transform.Position, within: 0.3f, until: () => session.Hub.level_complete_or_fail_event, maxFrames: 600));
-        Assert.False(session.Hub.Camera_main!.Enabled);
-        Assert.Contains("StartEating", session.Hub.Dog_Main!.GetComponent<AnimationController>()!.TriggerHistory);
+        Assert.True(handOver.Owner.ActiveSelf);
+        int coins = session.Prefs.GetInt(PrefKeys.TotalCoins);
+
+        Assert.True(session.Hands.WalkTo(handOver.Transform.Position, within: 0.4f, until: () => handOver.Final_Camera.ActiveSelf));
+        session.Hands.Release();
+        Assert.Equal(1, dad.TriggerHistory.Count(t => t == "Pickupkey"));
+        Assert.False(session.Hub.Dog_mainCamera!.ActiveSelf);
+        Assert.False(session.Hub.Dog_Canvas!.ActiveSelf);
+        // The shots in turn: the close one alone, then the wide one alone; the paper changes hands meanwhile.
+        var seen = new List<string>();
+        Assert.True(session.Host.StepUntil(() =>
+        {
+            string now = (shots.Camera_1!.ActiveSelf ? "close" : "") + (shots.Camera_2!.ActiveSelf ? "wide" : "");
+            if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
+            return now == "wide";
+        }, maxFrames: 300));
+        Assert.Equal(new[] { "close", "wide" }, seen);
+        Assert.False(paper.Owner.ActiveSelf);
+        Assert.True(handOver.item_to_show!.ActiveSelf);
+        Assert.True(handOver.item_to_show.Transform.IsChildOf(dad.Transform));
+
+        // The dog wanders off and comes back: Dad takes it again, but the level is won once.
+        session.Hands.RunStraight(handOver.Transform.Position + new Vector3(0, 0, -4f), 0.6);
+        Assert.True(session.Hands.WalkTo(handOver.Transform.Position, within: 0.4f, until: () => dad.TriggerHistory.Count(t => t == "Pickupkey") == 2));
+        session.Hands.Release();
         AssertCompleted(session, 3, 1);
+        session.Host.StepSeconds(Pickup_key.LevelEndDelay + 1);
+        Assert.Equal(coins + Gameplay_Script_Handler.CompletionCoins, session.Prefs.GetInt(PrefKeys.TotalCoins));
     }
 
     [Fact]

@@ -26,12 +26,22 @@ public static class DogYardLevels
             : new[] { YardHidingSpots[1], YardHidingSpots[0], YardHidingSpots[3] };
         var sound = level.Props("BoneSound").AddComponent<AudioSource>();
         sound.Clip = MischiefSounds.Coin;
-        // The reward for the last bone: dinner by the dog house, eaten portion by portion.
-        var dinner = Bowl(level.Root, DogHouseSpot.Position + new Vector3(1.5f, 0, -1.5f), portions: 3);
-        var eats = dinner.AddComponent<food_reduction>();
-        eats.wait1 = 0.8f;
-        eats.dog_food.AddRange(dinner.Transform.Children.Select(c => c.Owner));
-        dinner.SetActive(false);
+        // The reward for the last bone: dinner by the dog house, eaten portion by portion as the level ends;
+        // against the clock the race is only over once the dog has run to its treat and eaten it.
+        var rewardAt = DogHouseSpot.Position + new Vector3(1.5f, 0, -1.5f);
+        SceneObject reward;
+        if (sprint)
+        {
+            reward = Treat(level, level.Hub, rewardAt);
+        }
+        else
+        {
+            reward = Bowl(level.Root, rewardAt, portions: 3);
+            var eats = reward.AddComponent<food_reduction>();
+            eats.wait1 = 0.8f;
+            eats.dog_food.AddRange(reward.Transform.Children.Select(c => c.Owner));
+            reward.SetActive(false);
+        }
         foreach (var spot in new[] { BackYard.Position + new Vector3(-4f, 0, -2f), FlowerBed.Position + new Vector3(2f, 0, 1.5f) })
             Biscuit(level.Root, spot);
         Bone_collection? next = null;
@@ -40,8 +50,8 @@ public static class DogYardLevels
             var bone = Bone(level.Root, spots[i], active: i == 0);
             var pick = bone.AddComponent<Bone_collection>();
             pick.Collect_bone = sound;
-            pick.islast = next is null;
-            pick.next_task = next?.Owner ?? dinner;
+            pick.islast = next is null && !sprint;
+            pick.next_task = next?.Owner ?? reward;
             if (next is not null) bone.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
             next = pick;
         }
@@ -60,7 +70,6 @@ public static class DogYardLevels
     /// </summary>
     public static void PaperRound(LevelBuild level, Level_Model model)
     {
-        var hub = level.Hub;
         var paperAt = Gate.Position + new Vector3(2f, 0, 1.8f);
         var paper = DogLevelParts.Volume(level.Root, "Newspaper", paperAt, new Vector3(1.2f, 1.2f, 1.2f), active: false);
         var look = paper.AddComponent<MeshRenderer>();
@@ -76,17 +85,19 @@ public static class DogYardLevels
         paper.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
 
         var dad = Figures.Person(level.Root, PersonLook.Father, FrontDoor.Position + new Vector3(1.2f, 0, -1.6f), 180f);
-        var handOver = DogLevelParts.Volume(level.Root, "Dad", dad.Transform.Position, new Vector3(2.2f, 2f, 2.2f));
+        // Dad waits for the dog only once it has the paper in its mouth.
+        var handOver = DogLevelParts.Volume(level.Root, "HandOver", dad.Transform.Position, new Vector3(2.2f, 2f, 2.2f), active: false);
         LevelBeacons.AddTo(handOver, LevelBeacons.Finish, 1.1f);
-        var treat = Treat(level, hub, dad.Transform.Position + new Vector3(-1.8f, 0, -0.6f));
-        handOver.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
+        paper.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
         {
-            if (!carried.IsCarried) return;
-            paper.GetComponent<BoxCollider>()!.Enabled = false;
-            dad.GetComponent<AnimationController>()?.SetTrigger("PickUp");
-            treat.SetActive(true);
-            handOver.SetActive(false);
+            if (carried.IsCarried) handOver.SetActive(true);
         });
+        var pickUp = handOver.AddComponent<Pickup_key>();
+        pickUp.Dad = dad.GetComponent<AnimationController>();
+        pickUp.Item_to_hide = paper;
+        pickUp.item_to_show = PaperInHands(dad);
+        pickUp.wait_ = PaperHandOverSeconds;
+        pickUp.Final_Camera = HandOverShots(level.Root, dad.Transform);
 
         var canvas = DogLevelParts.Canvas(level);
         var clock = level.Props("PaperClock", active: false);
@@ -120,7 +131,41 @@ public static class DogYardLevels
 
     public const float PaperIntroSeconds = 5.9f;
 
-    // Dad's thank-you: a bowl by the door; the dog eating it on a close-up ends the level.
+    /// <summary>How long Dad bends for the paper before it is in his hands.</summary>
+    public const float PaperHandOverSeconds = 0.8f;
+
+    // The paper opened out in Dad's hands, in front of his chest; hidden until he has taken it.
+    private static SceneObject PaperInHands(SceneObject dad)
+    {
+        var opened = new SceneObject("PaperInHands", dad.Transform);
+        opened.Transform.LocalPosition = new Vector3(0, 1.15f, 0.32f);
+        opened.Transform.LocalRotation = EulerMath.FromEuler(-15f, 0, 0);
+        var renderer = opened.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder()
+            .Add(Primitives.Box(), Vector3.Zero, scale: new Vector3(0.62f, 0.42f, 0.02f), color: Color.FromHex("#EDE8DA"))
+            .Add(Primitives.Box(), new Vector3(0, 0.15f, 0.012f), scale: new Vector3(0.5f, 0.06f, 0.005f), color: Color.FromHex("#3A3A3A"))
+            .Add(Primitives.Box(), new Vector3(-0.14f, -0.05f, 0.012f), scale: new Vector3(0.24f, 0.2f, 0.005f), color: Color.FromHex("#9A9A9A"))
+            .Build("OpenNewspaper");
+        renderer.Material = new Material("OpenNewspaper");
+        opened.SetActive(false);
+        return opened;
+    }
+
+    // The hand-over on two shots: close on Dad taking the paper, then wider on him reading with the dog at his feet.
+    private static SceneObject HandOverShots(Transform parent, Transform dad)
+    {
+        var shots = new SceneObject("HandOverCutscene", parent);
+        shots.SetActive(false);
+        var at = dad.Position;
+        var cutscene = shots.AddComponent<key_cutscene>();
+        cutscene.Camera_1 = CutsceneShot.Build(shots.Transform, "TakesThePaper", at + new Vector3(-1.6f, 1.2f, -2.2f), at + new Vector3(0, 0.6f, -0.6f),
+            "Thanks, pal!");
+        cutscene.Camera_2 = CutsceneShot.Build(shots.Transform, "ReadsThePaper", at + new Vector3(2.8f, 2.2f, -4.6f), at + new Vector3(0, 0.8f, -0.4f),
+            "The morning news, delivered by dog.");
+        return shots;
+    }
+
+    // A treat bowl: the dog eating from it on a close-up ends the level.
     private static SceneObject Treat(LevelBuild level, Gameplay_Script_Handler hub, Vector3 at)
     {
         var bowl = DogLevelParts.Volume(level.Root, "Treat", at, new Vector3(1.2f, 1.5f, 1.2f), active: false);
