@@ -57,6 +57,7 @@ public sealed class DogLevelTests
             Assert.False(session.Hub.level_complete_or_fail_event);
             Assert.True(session.Hands.WalkTo(treat.Transform.Position, within: 0.3f, until: () => treat.cam!.ActiveSelf, maxFrames: 900));
             session.Hands.Release();
+            Assert.True(session.Level.GetComponentInChildren<TimeScript_cat>()!.Stop);
             Assert.False(session.Hub.Camera_main!.Enabled);
             Assert.Contains("StartEating", session.Hub.Dog_Main!.GetComponent<AnimationController>()!.TriggerHistory);
         }
@@ -338,6 +339,8 @@ public sealed class DogLevelTests
         Assert.Equal(1, dad.TriggerHistory.Count(t => t == "Pickupkey"));
         Assert.False(session.Hub.Dog_mainCamera!.ActiveSelf);
         Assert.False(session.Hub.Dog_Canvas!.ActiveSelf);
+        Assert.False(handOver.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.True(timer.Stop);
         // The shots in turn: the close one alone, then the wide one alone; the paper changes hands meanwhile.
         var seen = new List<string>();
         Assert.True(session.Host.StepUntil(() =>

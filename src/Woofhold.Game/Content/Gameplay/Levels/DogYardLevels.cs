@@ -58,7 +58,9 @@ public static class DogYardLevels
         if (sprint)
         {
             var canvas = DogLevelParts.Canvas(level);
-            DogLevelParts.Timer<TimeScript_cat>(canvas, level.Props("Clock"), BoneSprintSeconds, minutesAndSeconds: true, enabled: true);
+            var timer = DogLevelParts.Timer<TimeScript_cat>(canvas, level.Props("Clock"), BoneSprintSeconds, minutesAndSeconds: true, enabled: true);
+            // Made it to the treat: the clock cannot run out while the dog eats.
+            reward.AddComponent<TriggerEvent>().onTriggerEnter.Add(() => timer.Stop = true);
         }
     }
 
@@ -84,10 +86,20 @@ public static class DogYardLevels
         carried.mouth = new Vector3(0f, 0.5f, 0.5f);
         paper.AddComponent<TriggerEvent>().onTriggerEnter.Add(model.ShowSecondaryObjective);
 
+        var canvas = DogLevelParts.Canvas(level);
+        var clock = level.Props("PaperClock", active: false);
+        var timer = DogLevelParts.Timer<TimeScript_cat>(canvas, clock, PaperRoundSeconds, minutesAndSeconds: false, enabled: true);
+
         var dad = Figures.Person(level.Root, PersonLook.Father, FrontDoor.Position + new Vector3(1.2f, 0, -1.6f), 180f);
         // Dad waits for the dog only once it has the paper in its mouth.
         var handOver = DogLevelParts.Volume(level.Root, "HandOver", dad.Transform.Position, new Vector3(2.2f, 2f, 2.2f), active: false);
-        LevelBeacons.AddTo(handOver, LevelBeacons.Finish, 1.1f);
+        var beacon = LevelBeacons.AddTo(handOver, LevelBeacons.Finish, 1.1f);
+        // Delivered: the clock stops, so it cannot run out during the hand-over, and the beacon would wash over its shots.
+        handOver.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
+        {
+            timer.Stop = true;
+            beacon.Enabled = false;
+        });
         paper.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
         {
             if (carried.IsCarried) handOver.SetActive(true);
@@ -98,10 +110,6 @@ public static class DogYardLevels
         pickUp.item_to_show = PaperInHands(dad);
         pickUp.wait_ = PaperHandOverSeconds;
         pickUp.Final_Camera = HandOverShots(level.Root, dad.Transform);
-
-        var canvas = DogLevelParts.Canvas(level);
-        var clock = level.Props("PaperClock", active: false);
-        DogLevelParts.Timer<TimeScript_cat>(canvas, clock, PaperRoundSeconds, minutesAndSeconds: false, enabled: true);
 
         // The intro: the paperboy rides by, then throws; the paper lands by the gate and the clock starts.
         var intro = new SceneObject("NewspaperCutscene", level.Root);
@@ -131,8 +139,11 @@ public static class DogYardLevels
 
     public const float PaperIntroSeconds = 5.9f;
 
-    /// <summary>How long Dad bends for the paper before it is in his hands.</summary>
-    public const float PaperHandOverSeconds = 0.8f;
+    /// <summary>
+    /// How long after the dog arrives the paper is in Dad's hands: just after he has bent for it, and long
+    /// enough before the complete dialog for the wide shot to be seen.
+    /// </summary>
+    public const float PaperHandOverSeconds = 1.6f;
 
     // The paper opened out in Dad's hands, in front of his chest; hidden until he has taken it.
     private static SceneObject PaperInHands(SceneObject dad)
@@ -158,7 +169,7 @@ public static class DogYardLevels
         shots.SetActive(false);
         var at = dad.Position;
         var cutscene = shots.AddComponent<key_cutscene>();
-        cutscene.Camera_1 = CutsceneShot.Build(shots.Transform, "TakesThePaper", at + new Vector3(-1.6f, 1.2f, -2.2f), at + new Vector3(0, 0.6f, -0.6f),
+        cutscene.Camera_1 = CutsceneShot.Build(shots.Transform, "TakesThePaper", at + new Vector3(-2.3f, 1.6f, -3.4f), at + new Vector3(0, 0.85f, -0.5f),
             "Thanks, pal!");
         cutscene.Camera_2 = CutsceneShot.Build(shots.Transform, "ReadsThePaper", at + new Vector3(2.8f, 2.2f, -4.6f), at + new Vector3(0, 0.8f, -0.4f),
             "The morning news, delivered by dog.");
