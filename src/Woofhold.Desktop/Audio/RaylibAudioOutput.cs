@@ -48,7 +48,11 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     public RaylibAudioOutput(AudioSystem system, EngineLog log)
     {
         _log = log;
+        // Our own warning below says it once; the sound libraries' own complaints are only noise.
+        AlsaErrorSilencer.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             system.DeviceAvailable = false;

@@ -188,7 +188,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Set("ambientSky", world.AmbientSky);
         _lit.Set("ambientEquator", world.AmbientEquator);
         _lit.Set("ambientGround", world.AmbientGround);
-        _lit.Set("cameraPosition", camera.Transform.Position);
         _lit.Set("fogColor", fogColor);
         _lit.Set("fogRange", fogRange);
     }

@@ -6,7 +6,10 @@ internal static class ShaderSources
     // Lighting is worked out per vertex (the meshes are low-poly and llvmpipe pays per pixel): hemispheric
     // ambient (ground, equator, sky by the normal's height) plus one sun, with a soft shoulder so bright
     // ambient settings (white ambient levels) stay short of flat white, and fog that fades to the horizon
-    // colour and is complete at the camera's far clip.
+    // colour and is complete at the camera's far clip. The fog follows the depth in front of the camera,
+    // which (unlike the distance) blends exactly across a triangle, and the fade itself is per pixel: long
+    // ground quads (roads, lawns) reach far into the fog, and fading them by their far corners would wash
+    // out the ground at the camera's feet.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -22,14 +25,11 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
-        uniform vec3 cameraPosition;
-        uniform vec2 fogRange;
         uniform vec4 colDiffuse;
-        out vec3 fragUvFog;
+        out vec3 fragUvDepth;
         out vec4 fragTint;
         void main()
         {
-            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
             // Normals turn with the model matrix's cofactors (its inverse transpose up to scale), so
             // stretched shapes keep true normals without a normal matrix per draw.
             mat3 m = mat3(matModel);
@@ -41,18 +41,17 @@ internal static class ShaderSources
             vec3 over = max(light - 0.8, 0.0);
             light = min(light, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
             if (surface.y > 0.5) light = vec3(1.0);
-            float d = distance(world, cameraPosition);
-            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, d) : 0.0;
-            fragUvFog = vec3(vertexTexCoord * texTransform.zw + texTransform.xy, fog);
             fragTint = vertexColor * colDiffuse * vec4(light, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragUvDepth = vec3(vertexTexCoord * texTransform.zw + texTransform.xy, gl_Position.w);
         }
         """;
 
     public const string LitFragment = """
         #version 330
-        in vec3 fragUvFog;
+        in vec3 fragUvDepth;
         in vec4 fragTint;
+        uniform vec2 fogRange;
         uniform sampler2D texture0;
         uniform sampler2D emissionMap;
         uniform vec3 fogColor;
@@ -60,9 +59,10 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec4 color = texture(texture0, fragUvFog.xy) * fragTint;
-            if (surface.x > 0.0) color.rgb += texture(emissionMap, fragUvFog.xy).rgb * surface.x;
-            finalColor = vec4(mix(color.rgb, fogColor, fragUvFog.z), color.a);
+            vec4 color = texture(texture0, fragUvDepth.xy) * fragTint;
+            if (surface.x > 0.0) color.rgb += texture(emissionMap, fragUvDepth.xy).rgb * surface.x;
+            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, fragUvDepth.z) : 0.0;
+            finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
         }
         """;
 

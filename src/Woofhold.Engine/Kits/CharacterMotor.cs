@@ -20,7 +20,15 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
     /// <summary>Dynamic bodies lighter than this are pushed aside rather than blocking the character.</summary>
     public float PushableMass = 10f;
 
+    /// <summary>Ledges of the still scenery up to this high (kerbs, bed borders, door sills) are stepped onto; 0 = none.</summary>
+    public float StepOffset;
+
+    /// <summary>Walking square into the end of a post or a frame slips sideways off it rather than sticking.</summary>
+    public bool SlipOffEdges;
+
     [NotCopied] private readonly List<MotorContact> _contacts = new();
+    [NotCopied] private Vector3 _piece;
+    [NotCopied] private float _size;
 
     /// <summary>Standing on walkable ground after the last move.</summary>
     public bool IsGrounded { get; private set; }
@@ -71,9 +79,11 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
         HitAbove = false;
         GroundNormal = Vector3.UnitY;
         var pos = start;
+        _piece = motion / pieces;
+        _size = size;
         for (int i = 0; i < pieces; i++)
         {
-            pos += motion / pieces;
+            pos += _piece;
             SettleAt(world, shape, start, ref pos, walkable);
         }
         if (!IsGrounded) ProbeGround(world, shape, start, pos, walkable);
@@ -100,13 +110,58 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
                 GroundNormal = n;
                 pos.Y += MathF.Min(deepest.Depth / n.Y, deepest.Depth * 3f);
             }
+            else if (n.Y >= -0.7f && StepUp(shape, start, deepest.Collider, ref pos))
+            {
+                IsGrounded = true;
+            }
             else
             {
                 if (n.Y < -0.7f) HitAbove = true;
                 else HitSides = true;
                 pos += n * deepest.Depth;
+                // Only the still scenery: things with a body are there to be bumped, pushed or chased.
+                if (SlipOffEdges && n.Y >= -0.7f && deepest.Collider.AttachedRigidBody is null) SlipOffEdge(deepest.Collider, n, ref pos);
             }
         }
+    }
+
+    // Walking square into a face that ends within the character's own width (a post, a door frame's
+    // edge, the end of a shelf): slip sideways off the nearer end rather than stand pressed against it.
+    private void SlipOffEdge(Collider blocker, Vector3 n, ref Vector3 pos)
+    {
+        var flat = new Vector3(_piece.X, 0f, _piece.Z);
+        float length = flat.Length();
+        var face = new Vector3(n.X, 0f, n.Z);
+        if (length < 1e-5f || face.LengthSquared() < 1e-6f) return;
+        face = Vector3.Normalize(face);
+        if (Vector3.Dot(flat / length, -face) < 0.85f) return;
+        var along = new Vector3(-face.Z, 0f, face.X);
+        var b = blocker.Bounds;
+        float lo = float.PositiveInfinity, hi = float.NegativeInfinity;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var p = new Vector3((corner & 1) == 0 ? b.Min.X : b.Max.X, 0f, (corner & 2) == 0 ? b.Min.Z : b.Max.Z);
+            float d = Vector3.Dot(p, along);
+            lo = MathF.Min(lo, d);
+            hi = MathF.Max(hi, d);
+        }
+        float at = Vector3.Dot(new Vector3(pos.X, 0f, pos.Z), along);
+        float toLo = at - lo, toHi = hi - at;
+        if (MathF.Min(toLo, toHi) > _size) return;
+        pos += along * (toHi < toLo ? 1f : -1f) * length * 0.8f;
+    }
+
+    // A ledge of the still scenery met at the side whose top is no higher than a step above the feet:
+    // stand on it instead. Things with a body (animals, carts, breakables) are not climbed.
+    private bool StepUp(in WorldShape shape, Vector3 start, Collider ledge, ref Vector3 pos)
+    {
+        if (StepOffset <= 0f || ledge.AttachedRigidBody is not null) return false;
+        // Measured from where the feet stood, not from where this step's gravity has sunk them.
+        float feet = shape.Bounds.Min.Y + MathF.Max(pos.Y - start.Y, 0f);
+        float rise = ledge.Bounds.Max.Y - feet;
+        if (rise <= 0f || rise > StepOffset) return false;
+        pos.Y += rise + 0.001f;
+        return true;
     }
 
     private void ProbeGround(PhysicsWorld world, in WorldShape shape, Vector3 start, Vector3 pos, float walkable)

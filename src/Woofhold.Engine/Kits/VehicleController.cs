@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Woofhold.Engine;
 
 /// <summary>
-/// Arcade driving for a car with a dynamic <see cref="RigidBody"/>: "Vertical" is throttle (backwards
-/// reverses once stopped), "Horizontal" steers, Space or the on-screen "Brake" action brakes. It only
+/// Arcade driving for a car with a dynamic <see cref="RigidBody"/>: "Vertical" or the on-screen
+/// "Throttle" action is throttle (backwards reverses once stopped), "Horizontal" steers, Space or the
+/// on-screen "Brake" action brakes and, held once the car has stopped, reverses. Steering bites from
+/// walking pace, and a car that drives into a wall or a post is turned along it instead of sticking. It only
 /// drives while <see cref="CanControl"/> is on; otherwise the car rolls to a stop. A kinematic body is
 /// left alone: the car stands where scripts put it. Grip is the controller's own (no sideways sliding),
 /// so the body's friction should be low. Wheels spin with the speed, front wheels turn with the
@@ -94,10 +96,19 @@ public sealed class VehicleController : Component
 
     public string BrakeAction = "Brake";
 
+    public string ThrottleAction = "Throttle";
+
+    /// <summary>The speed (units per second) from which steering has its full bite.</summary>
+    public float FullSteerSpeed = 1.5f;
+
+    /// <summary>Degrees per second the car is turned along an obstacle it presses into.</summary>
+    public float GlanceTurnRate = 110f;
+
     [NotCopied] private float _speed;
     [NotCopied] private float _steer;
     [NotCopied] private float _wheelAngle;
     [NotCopied] private Quaternion[] _wheelRest = Array.Empty<Quaternion>();
+    [NotCopied] private float _glance;
     [NotCopied] private float _throttle;
     [NotCopied] private float _load;
     [NotCopied] private float _pitch = float.NaN;
@@ -140,9 +151,16 @@ public sealed class VehicleController : Component
         }
 
         float throttle = CanControl ? Math.Clamp(Input.GetAxis(ThrottleAxis), -1f, 1f) : 0f;
-        _throttle = MathF.Abs(throttle);
+        if (CanControl && Input.GetButton(ThrottleAction)) throttle = 1f;
         _steer = CanControl ? Math.Clamp(Input.GetAxis(SteerAxis), -1f, 1f) : 0f;
         bool brake = CanControl && (Input.IsHeld(Key.Space) || Input.GetButton(BrakeAction));
+        // Brake held to a stop: the pedal becomes reverse, as in arcade driving.
+        if (brake && throttle <= 0.05f && _speed < 0.5f)
+        {
+            brake = false;
+            throttle = -1f;
+        }
+        _throttle = MathF.Abs(throttle);
 
         if (brake) _speed = Toward(_speed, 0f, BrakeDeceleration * dt);
         else if (throttle > 0.05f)
@@ -151,10 +169,39 @@ public sealed class VehicleController : Component
             _speed = _speed > 0.1f ? Toward(_speed, 0f, BrakeDeceleration * dt) : Toward(_speed, -ReverseSpeed * -throttle, Acceleration * dt);
         else _speed = Toward(_speed, 0f, CoastDeceleration * dt);
 
-        float grip = Math.Clamp(_speed / 4f, -1f, 1f);
-        float yawRate = _steer * TurnRate * grip * MathF.PI / 180f;
+        float grip = Math.Clamp(_speed / MathF.Max(FullSteerSpeed, 0.01f), -1f, 1f);
+        float yawRate = (_steer * TurnRate * grip + _glance) * MathF.PI / 180f;
+        _glance = 0f;
         body.Velocity = forward * _speed + new Vector3(0f, body.Velocity.Y, 0f);
         body.AngularVelocity = new Vector3(0f, yawRate, 0f);
+    }
+
+    // Pressing into something that is not the ground: turn along it, towards the side with more room.
+    protected internal override void OnCollisionStay(Collision collision)
+    {
+        if (!CanControl || MathF.Abs(_speed) < 0.3f) return;
+        var n = collision.Normal;
+        if (n.Y > 0.6f) return;
+        n.Y = 0f;
+        if (n.LengthSquared() < 1e-4f) return;
+        n = Vector3.Normalize(n);
+        var forward = Transform.Forward;
+        forward.Y = 0f;
+        if (forward.LengthSquared() < 1e-6f) return;
+        var heading = Vector3.Normalize(forward) * MathF.Sign(_speed);
+        float into = Vector3.Dot(heading, n);
+        if (into > -0.1f) return;
+        var along = heading - n * into;
+        var right = Transform.Right;
+        float side = Vector3.Dot(along, right);
+        if (along.LengthSquared() <= 0.01f)
+        {
+            // Square on: a post off the centre line is passed on its far side; a wall met head-on stops the car.
+            float offset = Vector3.Dot(collision.Point - Transform.Position, right);
+            side = MathF.Abs(offset) > 0.2f ? -offset : 0f;
+        }
+        // Reversing, the car's nose swings the other way for the same path.
+        _glance = MathF.Sign(side) * MathF.Sign(_speed) * GlanceTurnRate * MathF.Min(1f, -into * 2f);
     }
 
     protected internal override void OnFrame()

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Ui;
 using Woofhold.Game.Services;
 using Woofhold.Game.Shared;
 
@@ -86,6 +87,8 @@ public sealed partial class Gameplay_Script_Handler : Script
     public SceneObject? Skip_canvas;
     public Text? Total_Coins;
     public Text? Level_Coins;
+    /// <summary>The caption of the level's coin pill, which names the level being played.</summary>
+    public Text? Level_Caption;
     public SceneObject? Tasks_Panel;
     public SceneObject? Revive_panel;
 
@@ -200,6 +203,7 @@ public sealed partial class Gameplay_Script_Handler : Script
         world.AmbientSky = Color.White;
         Total_Coins_obj?.SetActive(true);
         Levels_Coins_Obj?.SetActive(true);
+        if (Level_Caption is not null) Level_Caption.Value = $"Level {CurrentLevelID}";
         Objective_Obj?.SetActive(true);
         Health_Bar?.SetActive(true);
         Skip_canvas?.SetActive(true);
@@ -265,7 +269,7 @@ public sealed partial class Gameplay_Script_Handler : Script
     public void rateUSButton()
     {
         ButtonClickSound();
-        Device.OpenLink(storePageLink);
+        LinkNotice.Open(Device, storePageLink);
     }
 
     public void ButtonClickSound() => Sound?.buttonClickSound();

@@ -2,15 +2,22 @@ using Woofhold.Engine;
 
 namespace Woofhold.Game.Gameplay;
 
-/// <summary>The hint button: shows the level's objective again in the secondary-objective popup.</summary>
+/// <summary>
+/// The hint button: shows the current step again in the secondary-objective popup; before the first
+/// step has been told, that is the level's objective.
+/// </summary>
 public sealed class ObjectiveReminder : Script
 {
     /// <summary>The objective dialog's text, which holds the current level's objective.</summary>
     public Text? objective;
 
+    /// <summary>The secondary-objective popup's text, which keeps the last step told.</summary>
+    public Text? currentStep;
+
     public void Remind()
     {
-        if (objective is null || string.IsNullOrEmpty(objective.Value)) return;
-        Gameplay_Script_Handler.gsh?.ShowSecondaryObjective(objective.Value);
+        var text = currentStep is { Value.Length: > 0 } step ? step.Value : objective?.Value;
+        if (string.IsNullOrEmpty(text)) return;
+        Gameplay_Script_Handler.gsh?.ShowSecondaryObjective(text);
     }
 }

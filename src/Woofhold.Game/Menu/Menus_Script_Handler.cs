@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Ui;
 using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Menu;
@@ -243,14 +244,14 @@ public sealed partial class Menus_Script_Handler : Script
     public void rateUSButton()
     {
         ClickSound();
-        Device.OpenLink(storePageLink);
+        LinkNotice.Open(Device, storePageLink);
     }
 
     public void moreAppsButton() => ClickSound();
 
     public void privacyButton_Click() => ClickSound();
 
-    public void Facebook() => Device.OpenLink(socialPageLink);
+    public void Facebook() => LinkNotice.Open(Device, socialPageLink);
 
     public void app_exit() => Device.Quit();
 

@@ -53,7 +53,17 @@ public sealed class CameraManagerAnim : Script
     public CameraState1? defualtState;
     public int targetUpdate;
 
+    /// <summary>A jump of the target further than this in one update is a teleport: the rig cuts to it.</summary>
+    public float cutDistance = 4f;
+    /// <summary>Nearer than this to the pivot the camera hides what it follows rather than look at its inside.</summary>
+    public float hideTargetWithin = NearViewHider.HideDistance;
+
     private Camera? _camera;
+    private readonly NearViewHider _nearView = new();
+    private Transform? _lastTarget;
+    private Vector3 _lastTargetPosition;
+    private int _cutUpdates;
+    private bool _snap;
 
     protected override void OnCreated() => SingleInstance<CameraManagerAnim>.Set(this);
 
@@ -61,6 +71,11 @@ public sealed class CameraManagerAnim : Script
     {
         SingleInstance<CameraManagerAnim>.Release(this);
     }
+
+    // Switched on (a level's start, getting in or out of the car): frame the player at once, from behind.
+    protected override void OnEnabled() => _cutUpdates = 3;
+
+    protected override void OnDisabled() => _nearView.Show();
 
     protected override void OnStart()
     {
@@ -171,6 +186,7 @@ public sealed class CameraManagerAnim : Script
     {
         float dt = Time.DeltaTime;
         if (target is not null) targetPosition = target.Position + targetPosOffset;
+        DecideCut();
         if (isSmoothFollow)
         {
             pivot!.LocalRotation = EulerMath.FromEuler(10f, 0f, 0f);
@@ -181,15 +197,42 @@ public sealed class CameraManagerAnim : Script
                 forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
                 var look = EulerMath.LookRotation(forward, Vector3.UnitY);
                 Transform.Position = target.Position;
-                Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, Clamp01(5f * dt));
+                Transform.Rotation = _snap ? look : Quaternion.Slerp(Transform.Rotation, look, Clamp01(5f * dt));
             }
         }
         else
         {
+            if (_snap) CutBehindTarget();
             Transform.Position = Vector3.Lerp(Transform.Position, targetPosition, Clamp01(moveSpeed * dt));
             if (!holdCamera) LookUpdate(dt);
         }
         PlacementUpdate(dt);
+        _snap = false;
+    }
+
+    private void DecideCut()
+    {
+        if (target is null) return;
+        bool jumped = target != _lastTarget || Vector3.DistanceSquared(target.Position, _lastTargetPosition) > cutDistance * cutDistance;
+        if (jumped) _cutUpdates = Math.Max(_cutUpdates, 1);
+        _lastTarget = target;
+        _lastTargetPosition = target.Position;
+        if (_cutUpdates <= 0) return;
+        _cutUpdates--;
+        _snap = true;
+    }
+
+    // Straight behind the target, looking the way it faces, at the state's height and distance.
+    private void CutBehindTarget()
+    {
+        var forward = target!.Forward;
+        forward.Y = 0f;
+        if (forward.LengthSquared() > 1e-6f) lookAngle = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        smoothX = smoothY = smoothXvelocity = smoothYvelocity = 0f;
+        Transform.Position = targetPosition;
+        Transform.Rotation = EulerMath.FromEuler(0f, lookAngle, 0f);
+        var state = activeState!;
+        pivot!.LocalPosition = (state.useDefualtPosition ? defualtState ?? state : state).pivotPosition;
     }
 
     private void LookUpdate(float dt)
@@ -227,7 +270,10 @@ public sealed class CameraManagerAnim : Script
         float wanted = (state.useDefualtCameraZ ? fallback : state).cameraZ;
         float actual = CollisionTest(wanted);
         var local = cameraTrans!.LocalPosition;
-        cameraTrans.LocalPosition = new Vector3(local.X, local.Y, local.Z + (actual - local.Z) * f);
+        // In at once when something comes between (easing in would pass through it), out again smoothly.
+        float z = actual > local.Z || _snap ? actual : local.Z + (actual - local.Z) * f;
+        cameraTrans.LocalPosition = new Vector3(local.X, local.Y, z);
+        _nearView.Update(target, -z, hideTargetWithin);
 
         float fov = (state.useDefualtFov ? fallback : state).cameraFov;
         if (fov < 1f) fov = 2f;
@@ -242,15 +288,15 @@ public sealed class CameraManagerAnim : Script
         float d = MathF.Abs(wanted);
         var origin = pivot!.Position;
         var back = -pivot.Forward;
-        if (world.Raycast(origin, back, out var hit, d, ignoreLayers)) return -hit.Distance / 1.5f;
-        float actual = wanted;
         var right = cameraTrans!.Right;
         var up = cameraTrans.Up;
+        if (CameraClearance.SphereCast(world, origin, back, right, up, d, ignoreLayers, out float free)) return -free / 1.5f;
+        float actual = wanted;
         for (int k = 0; k <= 4; k++)
         {
             var sample = origin + back * (d / 4f * k);
-            if (world.Raycast(sample, right, out _, 1f, ignoreLayers) || world.Raycast(sample, -right, out _, 1f, ignoreLayers)
-                || world.Raycast(sample, up, out _, 1f, ignoreLayers) || world.Raycast(sample, -up, out _, 1f, ignoreLayers))
+            if (CameraClearance.Cast(world, sample, right, 1f, ignoreLayers, out _) || CameraClearance.Cast(world, sample, -right, 1f, ignoreLayers, out _)
+                || CameraClearance.Cast(world, sample, up, 1f, ignoreLayers, out _) || CameraClearance.Cast(world, sample, -up, 1f, ignoreLayers, out _))
                 actual = -(k * d / 4f) / 1.5f;
         }
         return actual;

@@ -52,8 +52,9 @@ public sealed class VehicleControllerTests : IDisposable
         car.CanControl = true;
         _host.SetAxis("Vertical", 1f);
         _host.SetAxis("Horizontal", 1f);
-        _host.StepSeconds(2, Frame);
-        Assert.True(car.Transform.Position.X > 1f, $"x = {car.Transform.Position.X}");
+        // A second at full lock: about 80 degrees round to the right.
+        _host.StepSeconds(1, Frame);
+        Assert.True(car.Transform.Position.X > 0.5f, $"x = {car.Transform.Position.X}");
         Assert.True(car.Transform.Forward.X > 0.5f);
 
         car.GetComponent<RigidBody>()!.IsKinematic = true;
@@ -75,5 +76,60 @@ public sealed class VehicleControllerTests : IDisposable
         _host.StepSeconds(4, Frame);
         Assert.InRange(car.Transform.Position.Z, 9.3f, 9.6f);
         Assert.True(MathF.Abs(car.Speed) < 1f);
+    }
+
+    [Fact]
+    public void Steering_bites_at_walking_pace()
+    {
+        var car = Car();
+        car.CanControl = true;
+        car.MaxSpeed = 1.5f;
+        _host.SetAxis("Vertical", 1f);
+        _host.SetAxis("Horizontal", 1f);
+        _host.StepSeconds(2, Frame);
+        // At 1.5 units a second the car turns at its full rate: well past 90 degrees in two seconds.
+        Assert.True(car.Transform.Forward.Z < 0.2f, $"forward = {car.Transform.Forward}");
+    }
+
+    [Theory]
+    // A wall met at a slant: the car is turned along it and drives on.
+    [InlineData(2f, 25f)]
+    // A post just off the centre line ahead: the car glances past it.
+    [InlineData(0.7f, 0f)]
+    public void A_car_pressing_into_an_obstacle_is_turned_along_it_and_drives_on(float postOffsetOrWall, float wallYaw)
+    {
+        var car = Car();
+        var obstacle = new SceneObject(_host, "Obstacle");
+        if (wallYaw != 0f)
+        {
+            obstacle.Transform.Position = new Vector3(0, 1, 10);
+            obstacle.Transform.Rotation = EulerMath.FromEuler(0, wallYaw, 0);
+            obstacle.AddComponent<BoxCollider>().Size = new Vector3(40, 2, 1);
+        }
+        else
+        {
+            obstacle.Transform.Position = new Vector3(postOffsetOrWall, 1, 8);
+            obstacle.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 3, 0.3f);
+        }
+        car.CanControl = true;
+        _host.SetAxis("Vertical", 1f);
+        _host.StepSeconds(6, Frame);
+        var travelled = car.Transform.Position - new Vector3(0, 0.6f, 0);
+        Assert.True(travelled.Length() > 20f, $"The car got stuck at {car.Transform.Position}.");
+    }
+
+    [Fact]
+    public void The_throttle_pedal_drives_and_the_brake_held_at_a_stop_reverses()
+    {
+        var car = Car();
+        car.CanControl = true;
+        _host.Input.SetVirtualButton("Throttle", true);
+        _host.StepSeconds(1, Frame);
+        Assert.True(car.Speed > 5f);
+
+        _host.Input.SetVirtualButton("Throttle", false);
+        _host.Input.SetVirtualButton("Brake", true);
+        _host.StepSeconds(3, Frame);
+        Assert.True(car.Speed < -2f, $"speed = {car.Speed}");
     }
 }

@@ -46,6 +46,22 @@ public sealed class LevelGridTests
     }
 
     [Fact]
+    public void Lock_badges_leave_two_digit_numbers_readable()
+    {
+        using var scene = Ready();
+        scene.Menu.LevelPanel(1)!.SetActive(true);
+        foreach (var level in scene.Menu.LevelButtons(1).Skip(9))
+        {
+            var badge = level.Transform.GetChild(0).Find("Badge")!.Owner.GetComponent<RectTransform>()!.CanvasRect;
+            var number = level.Transform.Find("Number")!.Owner.GetComponent<Text>()!;
+            var centre = number.GetComponent<RectTransform>()!.CanvasRect.Center;
+            // Bold digits are about 0.6 of the font size wide.
+            float digitsRight = centre.X + number.Value.Length * 0.6f * number.FontSize / 2f;
+            Assert.True(badge.X >= digitsRight, $"{level.Name}: the badge starts at {badge.X}, the digits end at {digitsRight}.");
+        }
+    }
+
+    [Fact]
     public void The_mode_1_refresh_logs_its_value()
     {
         using var scene = Ready(p => p.SetInt("unlockLevel_mode1", 3));

@@ -45,8 +45,9 @@ public sealed class CameraManagerAnimTests : IDisposable
     }
 
     [Theory]
-    // Smooth follow tilts the pivot 10° down, so the ray back meets the wall 1.5 / cos 10° away.
-    [InlineData(true, -1.0154f)]
+    // Smooth follow tilts the pivot 10° down; the camera's sphere meets the wall first with its rim ray
+    // raised towards the wall, (1.5 - 0.3 sin 10°) / cos 10° away.
+    [InlineData(true, -0.98018f)]
     // Level follow mode: the ray runs straight back, 1.5 units to the wall: two thirds of that.
     [InlineData(false, -1f)]
     public void A_wall_one_and_a_half_units_behind_pulls_a_camera_at_minus_four_in_to_minus_one(bool smoothFollow, float expectedZ)
@@ -178,9 +179,10 @@ public sealed class CameraManagerAnimTests : IDisposable
             rig.isSmoothFollow = false;
             rig.cameraStates.Add(stepped);
         });
-        _host.Step(2, 0.01f);
+        _host.Step(8, 0.01f);
         scene.Rig.ChangeState("Stepped");
-        scene.Player.Transform.Position = new Vector3(10, 0, 0);
+        // Near enough to follow rather than cut to.
+        scene.Player.Transform.Position = new Vector3(3, 0, 0);
         var root = scene.Rig.Transform;
 
         // Steps are 0.02 s long: at 0.01 s frames only every other frame has one.
@@ -205,7 +207,8 @@ public sealed class CameraManagerAnimTests : IDisposable
             rig.isSmoothFollow = false;
             rig.turnSmooth = 0f;
         });
-        _host.Step(1, Frame);
+        // Past the cut that frames the player when the rig switches on.
+        _host.Step(4, Frame);
         scene.Rig.lookAngle = 359f;
         scene.Rig.Transform.Rotation = EulerMath.FromEuler(0, 359, 0);
         var before = scene.Rig.Transform.Rotation;

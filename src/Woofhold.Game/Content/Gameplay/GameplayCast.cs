@@ -45,6 +45,8 @@ public static class GameplayCast
 
         hub.playerCar = Car(hub);
         hub.vehicleCam = Rig("CarCameraRig", 2.4f, 8.5f, smoothFollow: true, out _);
+        // Pulled in over the car's roof, the camera drives from the bonnet instead of staring at the paint.
+        hub.vehicleCam.GetComponent<CameraManagerAnim>()!.hideTargetWithin = 3.2f;
         hub.playerCar.GetComponent<FamilyCarChoice>()!.followCamera = hub.vehicleCam.GetComponent<CameraManagerAnim>();
         foreach (var rig in new[] { hub.thirdPersonPlayerCam, hub.Dog_mainCamera, hub.vehicleCam })
             hub.postProcessLayers.Add(rig.GetComponentInChildren<PostProcessLayer>(includeInactive: true));
@@ -57,6 +59,10 @@ public static class GameplayCast
         person.Layer = PlayerLayer;
         var walker = PersonBuilder.MakePlayable(person, look.Scale);
         walker.WalkSpeed = 2.8f;
+        // The family walk the house and the town: over sills and kerbs, and off door frames' edges.
+        var motor = person.GetComponent<CharacterMotor>()!;
+        motor.StepOffset = 0.35f;
+        motor.SlipOffEdges = true;
         // Volumes tagged with an action (picking the baby up, cooking, serving) play it on whoever walks in.
         person.AddComponent<PickUpObject>();
         person.SetActive(false);
@@ -131,7 +137,7 @@ public static class GameplayCast
     private static void CarriedDog(SceneObject father, DogBreed breed)
     {
         var dog = DogBuilder.Build(father.Transform, breed, "CarriedDog" + (int)breed);
-        dog.Transform.LocalPosition = new Vector3(0f, 1.02f, 0.4f);
+        dog.Transform.LocalPosition = new Vector3(0f, 1.02f, 0.3f);
         dog.GetComponent<AnimationController>()?.SetBool("lying", true);
         dog.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         dog.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);

@@ -7,7 +7,8 @@ namespace Woofhold.Game.Content.Gameplay;
 
 /// <summary>
 /// The on-screen controls: the walking stick with jump and run (shared by everyone on foot), the car's
-/// stick with its brake, and the dog's own bark-and-jump buttons. The keyboard works beside them.
+/// stick with its pedals (throttle, and brake that reverses once stopped), and the dog's own
+/// bark-and-jump buttons. The keyboard works beside them.
 /// </summary>
 public static class GameplayControls
 {
@@ -33,7 +34,8 @@ public static class GameplayControls
     {
         var canvas = Overlay(hub, "CarControls");
         Stick(canvas.Transform, "DriveStick");
-        Action(canvas.Transform, "BrakeButton", "Brake", UiIcons.ChevronDown, UiPalette.Terracotta, new Vector2(-120, 110), 150f);
+        Action(canvas.Transform, "ThrottleButton", "Throttle", UiIcons.ChevronUp, UiPalette.Leaf, new Vector2(-110, 200), 140f);
+        Action(canvas.Transform, "BrakeButton", "Brake", UiIcons.ChevronDown, UiPalette.Terracotta, new Vector2(-270, 100), 130f);
         return canvas;
     }
 

@@ -16,6 +16,12 @@ public static class GameplayHud
     public const int HudOrder = 10;
     public const int SkipOrder = 20;
 
+    /// <summary>The top of the display's first row: everything sits below the top banner's room.</summary>
+    public const float RowTop = -UiScreens.BannerRoom;
+
+    /// <summary>The centre line of the first row of round buttons and counters.</summary>
+    public const float FirstRow = RowTop - 50f;
+
     /// <summary>Builds the display into the hub's fields; returns the group the camera view buttons go in.</summary>
     public static Transform Build(Gameplay_Script_Handler hub)
     {
@@ -25,8 +31,8 @@ public static class GameplayHud
 
         hub.gp_1 = TopButtons(hub, root);
         hub.gp_2 = Group(root, "ViewButtons");
-        hub.gp_3 = ActionButtons(hub, root);
         hub.secObjective_dailoug = SecondaryObjectivePopup(hub, root);
+        hub.gp_3 = ActionButtons(hub, root);
         ParkingBar(hub, root);
         HitCounter(hub, root);
         Slogans(hub, root);
@@ -46,9 +52,9 @@ public static class GameplayHud
     private static SceneObject TopButtons(Gameplay_Script_Handler hub, Transform root)
     {
         var group = Group(root, "TopButtons");
-        GameplayUi.Round(group.Transform, "PauseButton", GameplayIcons.Pause, UiPalette.Orange, UiElements.TopLeft, new Vector2(62, -58),
+        GameplayUi.Round(group.Transform, "PauseButton", GameplayIcons.Pause, UiPalette.Orange, UiElements.TopLeft, new Vector2(62, FirstRow),
             hub.pause_game_play, 84f);
-        GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, -52), wait: 0f, fontSize: 30f);
+        GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, FirstRow), wait: 0f, fontSize: 30f);
         return group;
     }
 
@@ -56,9 +62,10 @@ public static class GameplayHud
     {
         var group = Group(root, "ActionButtons");
         var hint = StyledButtons.IconOnly(group.Transform, "HintButton", GameplayIcons.Bulb, UiPalette.Honey, UiElements.TopLeft,
-            new Vector2(164, -58), 84f);
+            new Vector2(164, FirstRow), 84f);
         var reminder = hint.Owner.AddComponent<ObjectiveReminder>();
         reminder.objective = hub.objective_dailoug?.Transform.GetChild(1).GetChild(0).Owner.GetComponent<Text>();
+        reminder.currentStep = hub.secObjective_dailoug?.Transform.GetChild(0).Owner.GetComponent<Text>();
         hint.OnClick.Add(reminder.Remind);
         return group;
     }
@@ -66,14 +73,17 @@ public static class GameplayHud
     // The popup's text is its child 0, where the hub writes it.
     private static SceneObject SecondaryObjectivePopup(Gameplay_Script_Handler hub, Transform root)
     {
-        var board = UiElements.Board(root, "SecondaryObjective", UiElements.Top, new Vector2(0, -130), new Vector2(800, 92),
+        var board = UiElements.Board(root, "SecondaryObjective", UiElements.Top, new Vector2(0, RowTop - 118f), new Vector2(800, 92),
             UiPalette.Cream.WithAlpha(0.95f), radius: 28f);
         board.GetComponent<RectTransform>()!.Pivot = UiElements.Top;
+        // Only its close button takes presses: a toast never stands in the way of what is under it.
+        board.RaycastTarget = false;
         var text = UiElements.Stretched(board.Transform, "Text", 0).AddComponent<Text>();
         var rt = text.GetComponent<RectTransform>()!;
-        rt.SizeDelta = new Vector2(-170, -16);
-        rt.AnchoredPosition = new Vector2(10, 0);
-        text.FontSize = 32f;
+        // Clear of the paw at the left and of the close button at the right, however long the line.
+        rt.SizeDelta = new Vector2(-200, -12);
+        rt.AnchoredPosition = Vector2.Zero;
+        text.FontSize = 30f;
         text.Color = UiPalette.Ink;
         text.Bold = true;
         UiElements.Icon(board.Transform, "Paw", UiIcons.Paw, UiPalette.Orange, UiElements.Left, new Vector2(50, 0), 60f)
@@ -108,13 +118,13 @@ public static class GameplayHud
 
     private static void HitCounter(Gameplay_Script_Handler hub, Transform root)
     {
-        var total = UiElements.Board(root, "PointsTotal", UiElements.TopRight, new Vector2(-128, -125), new Vector2(220, 60),
+        var total = UiElements.Board(root, "PointsTotal", UiElements.TopRight, new Vector2(-128, FirstRow - 72f), new Vector2(220, 60),
             UiPalette.Cream.WithAlpha(0.92f), radius: 28f);
         hub.Main_Total_count_collisons = UiElements.FillLabel(total.Transform, "Points", "0", 30f, UiPalette.Ink, bold: true);
         hub.Total_count_Object = total.Owner;
         total.Owner.SetActive(false);
 
-        var hit = UiElements.Placed(root, "HitLine", UiElements.Top, new Vector2(0, -170), new Vector2(520, 60));
+        var hit = UiElements.Placed(root, "HitLine", UiElements.Top, new Vector2(0, RowTop - 130f), new Vector2(520, 60));
         hub.Total_count_collisons = UiElements.FillLabel(hit.Transform, "Line", "", 40f, UiPalette.Honey, bold: true);
         hub.Total_count_collisons.Shadow = true;
         hub.Total_count_collisons.Owner.SetActive(false);

@@ -24,7 +24,7 @@ public static class GameplayMischiefHud
         Coins(hub, root);
         var fill = HealthBar(hub, root);
         TaskList(hub, root);
-        var coinPanel = UiElements.Placed(root, "CoinPopPanel", UiElements.TopRight, new Vector2(-128, -250), new Vector2(200, 80));
+        var coinPanel = UiElements.Placed(root, "CoinPopPanel", UiElements.TopRight, new Vector2(-148, GameplayHud.FirstRow - 210f), new Vector2(200, 80));
         var dog = hub.Dog_Main;
         if (dog?.GetComponent<Health_Handler>() is { } health) health.Health_filler = fill;
         if (dog?.GetComponent<CollisionHandler>() is { } hits)
@@ -36,25 +36,35 @@ public static class GameplayMischiefHud
 
     private static void Coins(Gameplay_Script_Handler hub, Transform root)
     {
-        var total = UiElements.Board(root, "TotalCoins", UiElements.TopRight, new Vector2(-128, -125), new Vector2(220, 60),
-            UiPalette.Cream.WithAlpha(0.92f), radius: 28f);
-        UiElements.Icon(total.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, UiElements.Left, new Vector2(36, 0), 44f)
-            .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
-        hub.Total_Coins = UiElements.Label(total.Transform, "Amount", CollisionHandler.DefaultCoins.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            30f, UiPalette.Ink, UiElements.Right, new Vector2(-22, 0), new Vector2(140, 50), TextAlignment.MiddleRight, bold: true);
-        hub.Total_Coins_obj = GameplayHud.Hidden(total.Owner);
+        var total = CaptionedPill(root, "TotalCoins", "Total", GameplayHud.FirstRow - 72f, UiPalette.Cream, out var totalAmount);
+        totalAmount.Value = CollisionHandler.DefaultCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        hub.Total_Coins = totalAmount;
+        hub.Total_Coins_obj = GameplayHud.Hidden(total);
 
-        var level = UiElements.Board(root, "LevelCoins", UiElements.TopRight, new Vector2(-128, -195), new Vector2(220, 60),
-            UiPalette.Paper.WithAlpha(0.92f), radius: 28f);
-        UiElements.Label(level.Transform, "Caption", "Level", 24f, UiPalette.Cocoa, UiElements.Left, new Vector2(18, 0), new Vector2(90, 50), TextAlignment.MiddleLeft);
-        hub.Level_Coins = UiElements.Label(level.Transform, "Amount", "0", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-22, 0),
-            new Vector2(110, 50), TextAlignment.MiddleRight, bold: true);
-        hub.Levels_Coins_Obj = GameplayHud.Hidden(level.Owner);
+        var level = CaptionedPill(root, "LevelCoins", "Level", GameplayHud.FirstRow - 144f, UiPalette.Paper, out var levelAmount);
+        hub.Level_Coins = levelAmount;
+        hub.Level_Caption = level.Transform.GetChild(0).Owner.GetComponent<Text>();
+        hub.Levels_Coins_Obj = GameplayHud.Hidden(level);
+    }
+
+    // A counter pill: its caption (child 0, which the hub can name the level in) at the left, a coin and the amount at the right.
+    private static SceneObject CaptionedPill(Transform root, string name, string caption, float y, Color color, out Text amount)
+    {
+        var pill = UiElements.Board(root, name, UiElements.TopRight, new Vector2(-148, y), new Vector2(260, 60), color.WithAlpha(0.92f),
+            radius: 28f);
+        UiElements.Label(pill.Transform, "Caption", caption, 22f, UiPalette.Cocoa, UiElements.Left, new Vector2(62, 0), new Vector2(108, 50),
+            TextAlignment.MiddleLeft, bold: true).GetComponent<RectTransform>()!.Pivot = UiElements.Center;
+        UiElements.Icon(pill.Transform, "Coin", UiIcons.Coin, UiPalette.Honey, UiElements.Left, new Vector2(140, 0), 40f)
+            .GetComponent<RectTransform>()!.Pivot = UiElements.Center;
+        amount = UiElements.Label(pill.Transform, "Amount", "0", 28f, UiPalette.Ink, UiElements.Right, new Vector2(-14, 0),
+            new Vector2(92, 50), TextAlignment.MiddleRight, bold: true);
+        amount.GetComponent<RectTransform>()!.Pivot = UiElements.Right;
+        return pill.Owner;
     }
 
     private static Image HealthBar(Gameplay_Script_Handler hub, Transform root)
     {
-        var health = UiElements.Board(root, "HealthBar", UiElements.TopLeft, new Vector2(370, -58), new Vector2(300, 44),
+        var health = UiElements.Board(root, "HealthBar", UiElements.TopLeft, new Vector2(370, GameplayHud.FirstRow), new Vector2(300, 44),
             UiPalette.Ink.WithAlpha(0.7f), radius: 22f);
         var fill = UiElements.Stretched(health.Transform, "Fill", 6f).AddComponent<Image>();
         fill.Color = UiPalette.Terracotta;
@@ -68,17 +78,18 @@ public static class GameplayMischiefHud
 
     private static void TaskList(Gameplay_Script_Handler hub, Transform root)
     {
-        var header = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 150), new Vector2(320, 56),
+        // Between the top row of buttons and the stick: the header, then two rows of the list at a time.
+        var header = UiElements.Board(root, "TaskHeader", UiElements.Left, new Vector2(30, 92), new Vector2(320, 56),
             UiPalette.Orange, radius: 24f);
         header.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
         UiElements.FillLabel(header.Transform, "Title", "Mischief list", 28f, UiPalette.Light, bold: true).Shadow = true;
         hub.Objective_Obj = GameplayHud.Hidden(header.Owner);
 
-        // Three rows show at once; a longer list scrolls under the finger.
-        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, 15), new Vector2(320, 214),
+        // A longer list scrolls under the finger.
+        var tasks = UiElements.Board(root, "TasksPanel", UiElements.Left, new Vector2(30, -8), new Vector2(320, 144),
             UiPalette.Cream.WithAlpha(0.88f), radius: 22f);
         tasks.GetComponent<RectTransform>()!.Pivot = UiElements.Left;
-        var scroller = UiElements.Placed(tasks.Transform, "Scroller", UiElements.TopLeft, Vector2.Zero, new Vector2(320, 214), UiElements.TopLeft);
+        var scroller = UiElements.Placed(tasks.Transform, "Scroller", UiElements.TopLeft, Vector2.Zero, new Vector2(320, 144), UiElements.TopLeft);
         var content = UiElements.Placed(scroller.Transform, "Content", UiElements.TopLeft, new Vector2(10, -10), Vector2.Zero, UiElements.TopLeft);
         content.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
         scroller.AddComponent<ScaledContentSize>().Inner = content.GetComponent<RectTransform>();

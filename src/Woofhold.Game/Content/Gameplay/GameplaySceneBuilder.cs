@@ -2,6 +2,7 @@ using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Shared;
 
@@ -21,6 +22,7 @@ public static class GameplaySceneBuilder
         var hubObject = new SceneObject("GameplayHandler");
         var hub = hubObject.AddComponent<Gameplay_Script_Handler>();
         hub.storePageLink = GameLinks.StorePage;
+        LinkNoticeBuilder.Build();
         // No sun here: the world the level adds (scene 3 or 4) brings the one that goes with its sky.
         CatchFloor();
         Ambience(hub);
@@ -30,6 +32,7 @@ public static class GameplaySceneBuilder
         GameplayDialogs.Build(hub);
         GameplayOverlays.Build(hub);
         GameplayHud.Build(hub);
+        GameplayGuide.Build(hub);
         Texts(hub);
         Modes(hub);
         Guards();

@@ -58,10 +58,12 @@ public static class LevelGridBuilder
 
         var lockBadge = Board(root.Transform, "Lock", Center, Vector2.Zero, CardSize, UiPalette.Dim.WithAlpha(0.4f), radius: 26f, outline: 0f);
         lockBadge.RaycastTarget = false;
-        var padlock = Board(lockBadge.Transform, "Badge", TopRight, new Vector2(10, 10), new Vector2(64, 64), UiPalette.Cream, radius: 32f, outline: 3f);
+        // Centred on the card's corner, so two-digit numbers stay readable beside it.
+        var padlock = Board(lockBadge.Transform, "Badge", TopRight, new Vector2(-4, -4), new Vector2(50, 50), UiPalette.Cream, radius: 25f, outline: 3f);
+        padlock.GetComponent<RectTransform>()!.Pivot = Center;
         padlock.OutlineColor = UiPalette.Cocoa;
         padlock.RaycastTarget = false;
-        Icon(padlock.Transform, "Padlock", UiIcons.Lock, UiPalette.Cocoa, Center, Vector2.Zero, 40f);
+        Icon(padlock.Transform, "Padlock", UiIcons.Lock, UiPalette.Cocoa, Center, Vector2.Zero, 32f);
 
         var numberText = Label(root.Transform, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, UiPalette.Light,
             Top, new Vector2(0, -8), new Vector2(140, 88), bold: true);

@@ -24,6 +24,7 @@ public static class MainMenuSceneBuilder
         var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
         menu.storePageLink = GameLinks.StorePage;
         menu.socialPageLink = GameLinks.SocialPage;
+        LinkNoticeBuilder.Build();
 
         var screens = new SceneObject("MenuScreens");
         screens.AddComponent<CanvasGroup>();

@@ -64,8 +64,10 @@ public static class FamilyStoryLevels
     private static void ToTheVet(Gameplay_Script_Handler hub, Transform mode)
     {
         var parking = EnvironmentAnchors.VetParking;
+        // The car starts down the driveway, clear of the garage, so its camera has room behind it.
+        var carStart = EnvironmentAnchors.DrivewayStart.Position + new Vector3(0f, 0f, -4.5f);
         var level = new LevelBuild(hub, mode, 2, "To the Vet")
-            .Starts(EnvironmentAnchors.DrivewayStart.Position, 180f, EnvironmentAnchors.DrivewayStart.Position, 180f)
+            .Starts(carStart, 180f, carStart, 180f)
             .Preview(new Vector3(22f, 9f, -8f), new Vector3(13f, 0.5f, -6f));
         var model = level.Level.AddComponent<Level_Model_Mode1>();
         model.Carlevel = true;
