@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Backdrops;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Sounds;
@@ -10,7 +11,7 @@ namespace Woofhold.Game.Content;
 
 /// <summary>
 /// Makes the game's costly generated content on worker threads while the splash runs (the music and
-/// jingles, the puzzle pictures the menu's puzzle grid shows, the UI icons, the dog's meshes), and
+/// jingles, the puzzle pictures the menu's puzzle grid shows, the UI icons, the dog's meshes, the garage's backdrops), and
 /// compiles the menu's code, so that the first menu and the first level do not stop for a quarter of a
 /// second or more to make it. All of it is made once per run behind thread-safe lazy values: a scene that
 /// wants a piece before it is ready waits for that piece only.
@@ -29,6 +30,8 @@ public static class ContentWarmUp
         {
             PaintIcons();
             DogBuilder.MakeMeshes();
+            CityBackdropBuilder.MakeAhead();
+            MountainBackdropBuilder.MakeAhead();
             CompileMenuCode();
         }),
         Task.Run(() =>
