@@ -22,8 +22,8 @@ public sealed class CameraClearanceTests : IDisposable
     // A lamp post and a fence rail straight behind: the camera stays out at its distance.
     [InlineData(0.15f, 4f, 0.15f, -4f)]
     [InlineData(3f, 0.1f, 0.08f, -4f)]
-    // A wall-like board of the same depth: two thirds of the free 2 units (ray meets its face at 1.95).
-    [InlineData(3f, 3f, 0.1f, -1.3f)]
+    // A wall-like board of the same depth: two thirds of the free way (the camera-sized sphere meets its face at 1.65).
+    [InlineData(3f, 3f, 0.1f, -1.1f)]
     public void Thin_props_behind_do_not_pull_the_camera_in_but_walls_do(float width, float height, float depth, float expectedZ)
     {
         var scene = FollowRig();
