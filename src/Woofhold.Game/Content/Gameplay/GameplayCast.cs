@@ -103,6 +103,9 @@ public static class GameplayCast
         dog.Tag = "Player";
         dog.Layer = PlayerLayer;
         DogBuilder.MakePlayable(dog);
+        // Pushed square into a door frame's or a gatepost's end, the dog slips off it as the family do. It steps
+        // onto no ledges: its chases and mischief runs are laid out for the ground.
+        dog.GetComponent<CharacterMotor>()!.SlipOffEdges = true;
         DogHits(dog);
         DogAccessories.Fit(dog);
         var look = dog.AddComponent<Dog_material_set>();
