@@ -262,7 +262,12 @@ public sealed partial class Gameplay_Script_Handler : Script
 
     public void Skip_button()
     {
-        Level_Model_Destruction.instance?.Skip();
+        switch (CurrentModeID)
+        {
+            case 1: Level_Model_Mode1.instance?.Skip(); break;
+            case 2 or 3: Level_Model.instance?.Skip(); break;
+            case 4: Level_Model_Destruction.instance?.Skip(); break;
+        }
         Skip_canvas?.SetActive(false);
     }
 

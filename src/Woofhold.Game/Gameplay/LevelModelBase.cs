@@ -41,18 +41,40 @@ public abstract class LevelModelBase : Script
     /// <summary>Makes this script its class's <c>instance</c>.</summary>
     protected abstract void Register();
 
+    /// <summary>True from the intro cutscene's start until it ends or is skipped.</summary>
+    public bool IntroPlaying => _intro is not null;
+
+    private Sequence? _intro;
+
     /// <summary>The player accepted the objective: the intro cutscene, if any, then the spawns.</summary>
     public void Start_Level()
     {
-        if (isCutscene) StartSequence(CutsceneThenSpawn());
+        if (isCutscene) _intro = StartSequence(CutsceneThenSpawn());
         else Spawn_Player();
     }
 
     private IEnumerator<Wait> CutsceneThenSpawn()
     {
         Cutscene?.SetActive(true);
+        Hub?.Skip_canvas?.SetActive(true);
         yield return Wait.RealSeconds(Cutscene_delay);
+        EndIntro();
+    }
+
+    /// <summary>Ends the intro cutscene at once, leaving the level as the cutscene's own end would.</summary>
+    public void Skip()
+    {
+        StopSequence(_intro);
+        EndIntro();
+    }
+
+    // Once per intro: a skip and the cutscene's own end must not both spawn the family.
+    private void EndIntro()
+    {
+        if (_intro is null) return;
+        _intro = null;
         Cutscene?.SetActive(false);
+        Hub?.Skip_canvas?.SetActive(false);
         Spawn_Player();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
@@ -50,5 +51,79 @@ public sealed class CutsceneTests
         Assert.False(scratches.Scratches!.ActiveSelf);
         Assert.True(scratches.bandage!.ActiveSelf);
         Assert.True(s.Hub.level_complete!.ActiveSelf || s.Host.StepUntil(() => s.Hub.level_complete.ActiveSelf, 300));
+    }
+
+    [Fact]
+    public void Level_twos_accident_plays_its_shots_and_hands_the_father_the_wheel_without_ending_the_level()
+    {
+        using var s = GameplaySession.Start(1, 2, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 2));
+        s.WaitForObjective();
+        s.Click(s.Hub.objective_dailoug!, "OkButton");
+        var accident = s.Level.GetComponentInChildren<dog_hitting_cutscene>(includeInactive: true)!;
+        var dog = accident.Dog!;
+        var scratches = dog.GetComponent<Woofhold.Game.Minigames.Bathing.showScratches>()!;
+        Assert.True(accident.scene1!.ActiveSelf);
+        Assert.False(dog.ActiveSelf);
+        s.Host.StepSeconds(accident.wait1 + 0.1);
+        // The puppy chases the ball towards the road.
+        Assert.True(dog.ActiveSelf);
+        Assert.Equal("Run", SceneSteps.AnimatorOf(dog)!.CurrentStateName());
+        s.Host.StepSeconds(accident.wait2);
+        Assert.True(Vector3.Distance(dog.Transform.Position, Woofhold.Game.Content.Gameplay.Levels.DogHitCutscene.HitPoint) < 0.2f);
+        Assert.Equal("Die", SceneSteps.AnimatorOf(dog)!.CurrentStateName());
+        Assert.True(scratches.Scratches!.ActiveSelf);
+        Assert.Equal(1, accident.Hit!.PlayCount);
+        s.Host.StepSeconds(accident.wait3 + 0.2);
+        // After the fade: the close look at the hurt puppy, then the mother, then the stretcher over her shot.
+        Assert.False(accident.scene1.ActiveSelf);
+        Assert.False(accident.Boy_throw!.ActiveSelf);
+        Assert.True(accident.scene2!.ActiveSelf);
+        s.Host.StepSeconds(dog_hitting_cutscene.FadeSeconds + accident.wait4);
+        Assert.False(accident.scene2.ActiveSelf);
+        Assert.True(accident.female!.ActiveSelf);
+        Assert.False(accident.scene4!.ActiveSelf);
+        s.Host.StepSeconds(dog_hitting_cutscene.MotherSeconds);
+        Assert.True(accident.scene4.ActiveSelf);
+        var lift = SceneSteps.AnimatorOf(accident.Stretcher)!;
+        Assert.False(lift.Enabled);
+        s.Host.StepSeconds(dog_hitting_cutscene.StretcherSeconds);
+        Assert.True(lift.Enabled);
+        Assert.False(s.Hub.playerCar!.GetComponent<VehicleController>()!.CanControl);
+        Assert.True(s.Host.StepUntil(() => !accident.Owner.ActiveSelf, 200), "The accident never ended.");
+        Assert.True(s.Host.StepUntil(() => s.Hub.playerCar.GetComponent<VehicleController>()!.CanControl, 200), "The drive never began.");
+        Assert.False(s.Hub.level_complete_or_fail_event);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 8)]
+    public void Tapping_skip_ends_the_intro_at_once_and_its_own_end_spawns_nobody_again(int mode, int level)
+    {
+        using var s = GameplaySession.Start(mode, level, prefs: p => p.SetInt(PrefKeys.UnlockLevel(mode), level));
+        s.WaitForObjective();
+        s.Click(s.Hub.objective_dailoug!, "OkButton");
+        var model = (LevelModelBase?)Level_Model_Mode1.instance ?? Level_Model.instance!;
+        var intro = model.Cutscene!;
+        s.Host.StepSeconds(1);
+        Assert.True(intro.ActiveSelf);
+        Assert.True(s.Hub.Skip_canvas!.ActiveSelf);
+        Assert.Throws<InvalidOperationException>(() => s.Actor);
+        s.Click(s.Hub.Skip_canvas, "SkipButton");
+        Assert.False(intro.ActiveSelf);
+        Assert.False(s.Hub.Skip_canvas.ActiveSelf);
+        Assert.False(model.IntroPlaying);
+        var actor = s.Actor;
+        s.Host.StepSeconds(Gameplay_Script_Handler.ButtonsDelaySeconds);
+        // Whoever plays moves on; the intro's own end, had it run on, would put them back at the start.
+        var start = actor.Transform.Position;
+        if (actor == s.Hub.playerCar) actor.Transform.Position += new Vector3(1.5f, 0f, 0f);
+        else s.Hands.RunStraight(start + new Vector3(0f, 0f, 6f), 0.8);
+        var moved = actor.Transform.Position;
+        Assert.True(Vector3.Distance(start, moved) > 1f, $"{actor.Name} could not move after the skip: {start} {moved}.");
+        s.Host.StepSeconds(model.Cutscene_delay + 0.5);
+        Assert.True(Vector3.Distance(moved, actor.Transform.Position) < 0.3f, "The intro's end spawned the player again.");
+        Assert.False(intro.ActiveSelf);
+        Assert.DoesNotContain(intro.GetComponentsInChildren<AudioSource>(includeInactive: true), a => a.IsPlaying);
     }
 }

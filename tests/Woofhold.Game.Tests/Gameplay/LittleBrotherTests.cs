@@ -19,6 +19,23 @@ public sealed class LittleBrotherTests
         Assert.Equal(4, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
     }
 
+    [Fact]
+    public void Back_from_the_vet_the_chosen_puppy_rests_by_the_door_with_its_bandage_on()
+    {
+        using var s = GameplaySession.Start(1, 3, prefs: p =>
+        {
+            p.SetInt(PrefKeys.UnlockLevel(1), 3);
+            p.SetInt(PrefKeys.SelectedDog, 2);
+        });
+        s.StartPlaying();
+        var enable = s.Level.GetComponentInChildren<ActvieDogEnable>()!;
+        var scratches = enable.Mydog!.GetComponent<Woofhold.Game.Minigames.Bathing.showScratches>()!;
+        Assert.Equal(2, enable.selectedDog);
+        Assert.True(scratches.showBandage);
+        Assert.True(scratches.bandage!.ActiveInHierarchy);
+        Assert.False(scratches.Scratches!.ActiveSelf);
+    }
+
     /// <summary>The level from the accepted objective to its outcome, by the player's stick and taps.</summary>
     internal static void Play(GameplaySession s)
     {

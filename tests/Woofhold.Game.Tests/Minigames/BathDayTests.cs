@@ -22,12 +22,17 @@ public sealed class BathDayTests
         s.Drive(() => mother.ActiveSelf, BathDayLevel.DriveToGroomer);
         Assert.True(s.Host.StepUntil(() => mother.ActiveSelf, 600), "Parking at the groomer's did not let the mother out.");
         s.Host.StepSeconds(1.2);
+        // Stepping out at the groomer's is the level's first counted step: the bath's text, not the towel's.
+        Assert.Equal("Rub the dog with soap, then rinse it.", SecondaryText(s));
         var selection = s.Level.GetComponentInChildren<object_selection>(includeInactive: true)!;
         s.Walk(() => selection.Owner.ActiveInHierarchy, BathDayLevel.CarToTub);
         Assert.True(s.Host.StepUntil(() => selection.Owner.ActiveInHierarchy, 600), "The bath never began.");
         s.Host.Step(30);
         return selection;
     }
+
+    private static string SecondaryText(GameplaySession s) =>
+        s.Hub.secObjective_dailoug!.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value;
 
     private static Vector3 DogMiddle(BathingMechanism bath) =>
         bath.GetComponentInParent<object_selection>()!.Bathing_Character_obj!.Transform.Position + new Vector3(0, 0.5f, 0);
@@ -62,11 +67,12 @@ public sealed class BathDayTests
 
         // Shower: the spray follows the finger, and the full bar ends the level with the towel.
         RunStep(s, selection, "Step2", 1f);
+        Assert.Equal("Rub the dog with soap, then rinse it.", SecondaryText(s));
         var shower = bath.showerParticle!.Transform.Position;
         Assert.Equal(DogMiddle(bath).X, shower.X, 0.4f);
         s.HoldOn(bath.targetCamera!, () => DogMiddle(bath), BathDayLevel.StepDuration * BathDayLevel.StepDuration);
         Assert.True(selection.Bathing_Character_obj!.Transform.Find("Towel")!.Owner.ActiveSelf);
-        Assert.Equal("Dry the dog with a towel.", s.Hub.secObjective_dailoug!.Transform.GetChild(0).Owner.GetComponent<Text>()!.Value);
+        Assert.Equal("Dry the dog with a towel.", SecondaryText(s));
         Assert.True(s.Host.StepUntil(() => s.Hub.level_complete!.ActiveSelf, 600), "The complete dialog never showed.");
         Assert.Equal(11, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
     }

@@ -39,10 +39,36 @@ public sealed class QuizNightTests
         Assert.Equal(0, new QuizQuestion(4, 4, Operators.Minus, true, 5).Answer);
     }
 
+    [Fact]
+    public void A_seeded_quiz_asks_the_same_sums_each_run_and_the_games_own_setting_varies_them()
+    {
+        List<string> Sums(int seed)
+        {
+            using var s = GameplaySession.Start(1, 11, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 11));
+            var quiz = s.Level.GetComponentInChildren<QuizScreenHandler>(includeInactive: true)!;
+            quiz.seed = seed;
+            var sums = new List<string>();
+            for (int i = 0; i < 8; i++)
+            {
+                quiz.GenerateNewEquation();
+                sums.Add(quiz.EquationText!.Value + QuizScreenHandler.OptionText(quiz.Option1)!.Value);
+            }
+            return sums;
+        }
+
+        Assert.Equal(Sums(11), Sums(11));
+        Assert.NotEqual(Sums(11), Sums(12));
+        // Unseeded, three plays in a row do not all meet the same eight sums.
+        var unseeded = Enumerable.Range(0, 3).Select(_ => string.Join("|", Sums(0))).ToHashSet();
+        Assert.True(unseeded.Count > 1);
+    }
+
     private static QuizScreenHandler OpenQuiz(GameplaySession s)
     {
         s.StartPlaying();
         var quiz = s.Level.GetComponentInChildren<QuizScreenHandler>(includeInactive: true)!;
+        // A fixed order of sums, so every run of a test meets the same questions.
+        quiz.seed = 11;
         s.Walk(() => quiz.Owner.ActiveSelf, HallwayToDesk);
         Assert.True(s.Host.StepUntil(() => quiz.Owner.ActiveSelf, 120), "Reaching the desk did not open the quiz.");
         s.Host.Step(20);

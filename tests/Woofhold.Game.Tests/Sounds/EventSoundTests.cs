@@ -102,6 +102,8 @@ public sealed class EventSoundTests
         StepUntil(sounds, () => session.Hub.objective_dailoug!.ActiveSelf);
         Assert.Contains("Whoosh", sounds.Names);
         session.Click(session.Hub.objective_dailoug!, "OkButton");
+        // The level's accident cutscene is skipped: the drive is what this is about.
+        session.Click(session.Hub.Skip_canvas!, "SkipButton");
         sounds.Look();
         var car = session.Hub.playerCar!.GetComponent<VehicleController>()!;
         StepUntil(sounds, () => car.CanControl);

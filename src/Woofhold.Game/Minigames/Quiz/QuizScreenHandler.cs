@@ -26,6 +26,10 @@ public sealed class QuizScreenHandler : Script
     public SceneObject? mQuizScreen;
     public AudioSource? RightSound;
     public AudioSource? WrongSound;
+
+    /// <summary>Seeds the questions' order; 0 (the game's own setting) draws a new order each play.</summary>
+    public int seed;
+
     [NotCopied] public int mOperand1;
     [NotCopied] public int mOperand2;
     [NotCopied] public int mOperator;
@@ -35,6 +39,8 @@ public sealed class QuizScreenHandler : Script
     [NotCopied] public int RightAnswerCount;
     [NotCopied] public int WrongAnswerCount;
     [NotCopied] public int TotalQuestions;
+
+    private Random? _random;
 
     private static Gameplay_Script_Handler? Hub => Gameplay_Script_Handler.gsh;
 
@@ -48,7 +54,8 @@ public sealed class QuizScreenHandler : Script
 
     public void GenerateNewEquation()
     {
-        var q = QuizQuestion.Generate(Random.Shared);
+        _random ??= seed != 0 ? new Random(seed) : new Random();
+        var q = QuizQuestion.Generate(_random);
         mOperand1 = q.Operand1;
         mOperand2 = q.Operand2;
         mOperator = (int)q.Operator;

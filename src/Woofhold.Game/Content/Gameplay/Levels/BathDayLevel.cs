@@ -22,9 +22,6 @@ public static class BathDayLevel
     /// <summary>Soap and shower each take this many seconds squared of rubbing (the bar fills by time ÷ duration).</summary>
     public const float StepDuration = 3f;
 
-    /// <summary>The table's text for the towel: "Dry the dog with a towel."</summary>
-    public const int TowelObjective = 19;
-
     public static readonly Vector3 CarStart = DrivewayStart.Position;
     public static readonly Vector3 MotherStart = DrivewayStart.Position + new Vector3(2.2f, 0, 3f);
     public static readonly Vector3 TubSide = GroomingTub.Ahead(-0.2f);
@@ -62,8 +59,6 @@ public static class BathDayLevel
             LevelBuild.YawTowards(StepOutPoint, PetShopDoor.Position));
         stepOut.player = mother;
         stepOut.anim = mother.GetComponent<AnimationController>();
-        var park = level.Park("GroomerParking", PetShopParking.Position, PetShopParking.Yaw);
-        park.spawnNextTrigger = stepOut.Owner;
 
         var bathSet = BathSet(level, hub, out var selection, out var bath, out var dogInTub);
         var cutscene = DogJumpsIn(level, hub);
@@ -89,12 +84,14 @@ public static class BathDayLevel
             scratches.BandageNow();
             // The walking camera comes back to look at the clean dog once the level closes its bath set.
             hub.thirdPersonPlayerCam?.SetActive(true);
-            hub.openSecondaryObjective(TowelObjective);
+            hub.taskHandler(hub.CurrentLevelID);
         });
         _ = bath;
 
-        // Entering the car switches the level's last child on: the parking at the groomer's.
-        park.Owner.Transform.SetAsLastSibling();
+        // Entering the car switches the level's last child on: the stop at the groomer's. The level's two
+        // counted steps are stepping out there (the bath's text) and the towel (the towel's text), so the
+        // car pulls up without a parking bar, which would count as a step of its own.
+        stepOut.Owner.Transform.SetAsLastSibling();
     }
 
     // The dog in the tub, its camera, the tools of each step and the screens; off until the dog has jumped in.

@@ -9,7 +9,8 @@ namespace Woofhold.Game.Content.Gameplay.Levels;
 public static class CutsceneShot
 {
     public const float CameraDepth = 20f;
-    public const int CaptionOrder = 25;
+    // Under the skip button, over the gameplay interface.
+    public const int CaptionOrder = 18;
 
     public static SceneObject Build(Transform parent, string name, Vector3 eye, Vector3 lookAt, string caption)
     {

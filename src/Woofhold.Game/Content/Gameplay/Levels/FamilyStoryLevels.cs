@@ -73,6 +73,10 @@ public static class FamilyStoryLevels
         model.Carlevel = true;
         model.Vehicles_controls = true;
         model.Traffic = true;
+        // The level opens with the accident that hurts the puppy's paw; the drive follows it.
+        model.isCutscene = true;
+        model.Cutscene = DogHitCutscene.Build(level, hub);
+        model.Cutscene_delay = model.Cutscene.GetComponent<dog_hitting_cutscene>()!.Length + 1.5f;
 
         var street = level.Report("NearTheVet", new Vector3(parking.Position.X - 4f, 0f, -14f), active: true, forCar: true);
         var spot = level.Park("VetParkingSpot", parking.Position, parking.Yaw);

@@ -21,6 +21,7 @@ public static class LittleBrotherLevel
     public static readonly Vector3 TableSpot = Bathroom.Position + new Vector3(0, 0, -0.4f);
     public static readonly Vector3 FridgeSpot = Fridge.Ahead(-0.9f);
     public static readonly Vector3 CribSpot = Crib.Ahead(-1f);
+    public static readonly Vector3 PuppySpot = FrontDoor.Position + new Vector3(1.5f, 0, -0.5f);
     public static readonly Vector3 ChairSpot = Crib.Ahead(-1f) + new Vector3(-1.4f, 0, 0);
 
     public static readonly Vector3[] DoorToMat = { Hallway.Position, MatSpot };
@@ -44,6 +45,14 @@ public static class LittleBrotherLevel
         var carried = mother.Transform.Find("CarriedBaby")!.Owner;
         var onMat = level.Props("BabyOnMat");
         Figures.Baby(onMat.Transform, MatSpot + new Vector3(-0.7f, 0f, 0f), 90f, "Sit");
+        // The puppy rests on the lawn by the door with the bandage the vet put on it.
+        var puppy = Figures.FamilyDog(level.Root, PuppySpot, 90f, "lying");
+        var scratches = puppy.AddComponent<Woofhold.Game.Minigames.Bathing.showScratches>();
+        scratches.Scratches = BathDayLevel.Marks(puppy.Transform, "Scratches", Color.FromHex("#B8322C"), 0.05f);
+        scratches.bandage = BathDayLevel.Marks(puppy.Transform, "Bandage", Color.FromHex("#FFFFFF"), 0.16f);
+        // Lying down, the dog's side is lower than where the marks sit on a standing dog.
+        scratches.Scratches.Transform.LocalPosition = scratches.bandage.Transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        puppy.AddComponent<ActvieDogEnable>().Mydog = puppy;
         var inCrib = level.Props("BabyInCrib", active: false);
         Figures.Baby(inCrib.Transform, Crib.Position + new Vector3(0f, 0.55f, 0.3f), 0f, "sleeping");
 

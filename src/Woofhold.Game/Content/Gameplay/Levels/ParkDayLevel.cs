@@ -201,7 +201,7 @@ public static class ParkDayLevel
         return ball;
     }
 
-    private static void AddBallLook(SceneObject ball)
+    internal static void AddBallLook(SceneObject ball)
     {
         var renderer = ball.AddComponent<MeshRenderer>();
         renderer.Mesh = new MeshBuilder().Add(Primitives.Sphere(10), Vector3.Zero, scale: new Vector3(0.4f), color: Color.FromHex("#F4F1EA"))
