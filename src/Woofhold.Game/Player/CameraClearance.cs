@@ -15,6 +15,9 @@ public static class CameraClearance
     /// <summary>The camera's own size: how near a surface it may come.</summary>
     public const float Radius = 0.3f;
 
+    /// <summary>The tag of a prop with a renderer of its own that the camera hides, not pulls in for, when it stands in the way.</summary>
+    public const string SeeThroughTag = "SeeThrough";
+
     /// <summary>A collider is a thin prop when all but its longest side are under this.</summary>
     public const float ThinSide = 0.4f;
 

@@ -60,6 +60,7 @@ public sealed class CameraManagerAnim : Script
 
     private Camera? _camera;
     private readonly NearViewHider _nearView = new();
+    private readonly SightLineHider _sightLine = new();
     private Transform? _lastTarget;
     private Vector3 _lastTargetPosition;
     private int _cutUpdates;
@@ -75,7 +76,11 @@ public sealed class CameraManagerAnim : Script
     // Switched on (a level's start, getting in or out of the car): frame the player at once, from behind.
     protected override void OnEnabled() => _cutUpdates = 3;
 
-    protected override void OnDisabled() => _nearView.Show();
+    protected override void OnDisabled()
+    {
+        _nearView.Show();
+        _sightLine.Show();
+    }
 
     protected override void OnStart()
     {
@@ -277,6 +282,7 @@ public sealed class CameraManagerAnim : Script
             z = actual;
         cameraTrans.LocalPosition = new Vector3(local.X, local.Y, z);
         _nearView.Update(target, -z, hideTargetWithin);
+        _sightLine.Update(Host.GetSystem<PhysicsWorld>(), _camera!.Transform.Position, pivot.Position, ignoreLayers);
 
         float fov = (state.useDefualtFov ? fallback : state).cameraFov;
         if (fov < 1f) fov = 2f;

@@ -57,6 +57,22 @@ public sealed class CameraClearanceTests : IDisposable
         Assert.True(renderer.Enabled);
     }
 
+    [Fact]
+    public void A_see_through_post_between_the_camera_and_the_player_is_hidden_until_it_is_out_of_the_way()
+    {
+        var scene = FollowRig();
+        var post = CameraRigScene.Wall(_host, new Vector3(0, 1.5f, -2f), new Vector3(0.3f, 3f, 0.3f));
+        post.Tag = CameraClearance.SeeThroughTag;
+        var look = post.AddComponent<MeshRenderer>();
+        _host.StepSeconds(2, Frame);
+        Assert.False(look.Enabled);
+        Assert.Equal(-4f, scene.Holder.LocalPosition.Z, 1);
+
+        post.Transform.Position = new Vector3(3f, 1.5f, -2f);
+        _host.StepSeconds(1, Frame);
+        Assert.True(look.Enabled);
+    }
+
     [Theory]
     [InlineData(180f)]
     [InlineData(90f)]
