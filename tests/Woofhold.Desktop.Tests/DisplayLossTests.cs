@@ -10,15 +10,18 @@ public sealed class DisplayLossTests
     public async Task Losing_the_display_saves_progress_before_the_game_ends()
     {
         string folder = Path.Combine(Path.GetTempPath(), "woofhold-display-" + Guid.NewGuid().ToString("N"));
-        int number = Enumerable.Range(140 + Environment.ProcessId % 50, 50).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
+        // Xvfb picks a free display itself and writes its number to standard output.
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
         {
             RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
         })!;
+        _ = server.StandardError.ReadToEndAsync();
+        string? number = null;
         try
         {
-            var clock = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{number}") && clock.Elapsed < TimeSpan.FromSeconds(10)) await Task.Delay(20);
+            string? line = await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.True(int.TryParse(line, out _), "Xvfb did not start");
+            number = line!.Trim();
 
             using var game = RealProgram.StartOn($":{number}", "--mode", "1", "--level", "3", "--data-dir", folder, "--size", "640x360");
             var output = game.StandardOutput.ReadToEndAsync();
@@ -36,6 +39,13 @@ public sealed class DisplayLossTests
         finally
         {
             if (!server.HasExited) server.Kill();
+            server.WaitForExit();
+            // A killed server leaves its lock and socket behind; remove them so later runs find free displays.
+            if (number is not null)
+            {
+                File.Delete($"/tmp/.X{number}-lock");
+                File.Delete($"/tmp/.X11-unix/X{number}");
+            }
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }

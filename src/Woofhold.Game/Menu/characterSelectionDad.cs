@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Shared;
 
@@ -28,6 +29,9 @@ public sealed class characterSelectionDad : Script
     public SceneObject? select_btn;
     public SceneObject? video_btn;
     public SceneObject? Dog_Unlocking_Anim;
+
+    /// <summary>The camera's flight round the dog stand, swung on by each arrow.</summary>
+    public CutsceneTweener? cameraFlight;
 
     /// <summary>The announcement cards of the gift dogs 1, 2 and 3.</summary>
     public List<SceneObject> Dog_cards = new();
@@ -82,6 +86,7 @@ public sealed class characterSelectionDad : Script
         index_++;
         if (previous_btn is { ActiveSelf: false }) previous_btn.SetActive(true);
         if (index_ + 1 == characters.Count) next_btn?.SetActive(false);
+        cameraFlight?.Next();
         ChangeCamera();
         ClickSound();
         check_locks_selection();
@@ -93,6 +98,7 @@ public sealed class characterSelectionDad : Script
         index_--;
         if (next_btn is { ActiveSelf: false }) next_btn.SetActive(true);
         if (index_ == 0) previous_btn?.SetActive(false);
+        cameraFlight?.Previous();
         ChangeCamera();
         ClickSound();
         check_locks_selection();

@@ -47,4 +47,56 @@ public sealed class AdoptionDayTests
         Assert.True(s.Host.StepUntil(() => s.Hub.level_complete!.ActiveSelf, 900), "The complete dialog never showed.");
         Assert.Equal(13, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
     }
+
+    [Fact]
+    public void The_player_picks_an_owned_puppy_at_the_pens_and_the_family_gives_three_gifts()
+    {
+        using var s = GameplaySession.Start(1, 12, prefs: p =>
+        {
+            p.SetInt(PrefKeys.UnlockLevel(1), 12);
+            p.SetInt(PrefKeys.SelectedDog, 0);
+            p.SetInt(PrefKeys.CharUnlock(1), 1);
+        });
+        s.StartPlaying();
+        s.Walk(AdoptionDayLevel.AtmSpot);
+        s.Walk(AdoptionDayLevel.AtmToPens);
+        var puppies = s.Level.Transform.Find("PuppyChoice")!.Owner;
+        Assert.True(s.Host.StepUntil(() => puppies.ActiveSelf, 120), "The puppy board did not show at the pens.");
+
+        // A dog the player does not own cannot be taken home from the shop.
+        Assert.False(PlayerInput.FindButton(puppies, "Puppy3")!.Interactable);
+        s.Click(puppies, "Puppy3");
+        s.Host.Step();
+        Assert.Equal(0, s.Prefs.GetInt(PrefKeys.SelectedDog));
+        Assert.True(puppies.ActiveSelf);
+
+        s.Tap(puppies, "Puppy1");
+        s.Host.Step();
+        Assert.Equal(1, s.Prefs.GetInt(PrefKeys.SelectedDog));
+        Assert.False(puppies.ActiveSelf);
+        Assert.True(s.Level.Transform.Find("PuppyChosen")!.Owner.ActiveSelf);
+
+        var penButton = s.Level.Transform.Find("PenButton")!.Owner;
+        s.Tap(penButton, "OpenPenButton");
+        var handler = s.Level.GetComponentInChildren<dog_shop_cutscene_handler>(includeInactive: true)!;
+        Assert.True(s.Host.StepUntil(() => handler.Dog is { ActiveSelf: true }, 400), "The new friend never came out.");
+        Assert.StartsWith("Puppy1", handler.Dog!.Name);
+
+        var gifts = s.Level.Transform.Find("Celebration/WelcomeGifts")!.Owner;
+        var confetti = s.Level.Transform.Find("Celebration/Confetti")!.Owner;
+        var counter = gifts.GetComponent<item_selection>()!;
+        Assert.True(s.Host.StepUntil(() => gifts.ActiveInHierarchy, 600), "The gifts were never offered.");
+        for (int i = 0; i < AdoptionChoices.GiftNames.Length; i++)
+        {
+            s.Tap(gifts, "Gift" + i);
+            s.Host.Step();
+            Assert.Equal(i + 1, counter.count);
+            Assert.True(s.Level.Transform.Find("Celebration/FamilyCheers/GiftProp" + i)!.Owner.ActiveSelf, $"Gift {i} did not appear by the dog.");
+        }
+        Assert.False(gifts.ActiveSelf);
+        // The first gift brings the end of the day, ahead of the gathering's own end.
+        Assert.True(s.Host.StepUntil(() => s.Hub.level_complete!.ActiveSelf, 300), "The complete dialog never showed.");
+        Assert.False(confetti.ActiveSelf);
+        Assert.Equal(13, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
+    }
 }

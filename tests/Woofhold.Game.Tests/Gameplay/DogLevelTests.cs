@@ -134,28 +134,55 @@ public sealed class DogLevelTests
         Assert.False(session.Hub.level_complete!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_dog_runs_the_thief_down_and_the_catch_button_wins(int mode)
+    [Fact]
+    public void The_dog_runs_the_thief_down_and_the_catch_button_wins()
     {
-        using var session = Play(mode, 4);
+        using var session = Play(2, 4);
         var thief = session.Level.GetComponentInChildren<Gangster_Caught>()!;
         Assert.True(thief.Owner.ActiveSelf);
         // The thief keeps running: the player keeps steering at where he is now.
         for (int tries = 0; tries < 60 && !thief.Caught_button!.ActiveInHierarchy; tries++)
             session.Hands.WalkTo(thief.Transform.Position, within: 0.2f, until: () => thief.Caught_button!.ActiveInHierarchy, maxFrames: 20, ignore: thief.Owner);
         Assert.True(thief.Caught_button!.ActiveInHierarchy, "The catch button never showed.");
-        if (mode == 2)
-        {
-            // The dog stands in his way: he stops short (the daylight thief) and is easy to catch.
-            Assert.True(thief.GetComponent<PathFollower>()!.IsPaused);
-            Assert.Contains(session.Host.Log.Lines, l => l.Text == "in trigger");
-        }
+        // The dog stands in his way: he stops short (the daylight thief) and is easy to catch.
+        Assert.True(thief.GetComponent<PathFollower>()!.IsPaused);
+        Assert.Contains(session.Host.Log.Lines, l => l.Text == "in trigger");
         session.Hands.Press(session.Level, "CatchButton");
         Assert.True(thief.Caught_camera!.ActiveSelf);
         Assert.False(thief.GetComponent<PathFollower>()!.IsMoving);
-        AssertCompleted(session, mode, 4);
+        AssertCompleted(session, 2, 4);
+    }
+
+    [Fact]
+    public void At_dusk_the_dog_runs_into_the_thief_and_brings_him_down()
+    {
+        using var session = Play(3, 4);
+        var thief = session.Level.GetComponentInChildren<Gangster_Caught>()!;
+        Assert.Null(thief.Caught_button);
+        var tackle = thief.Owner.GetComponentInChildren<Woofhold.Game.Cutscenes.object_handler>()!;
+        Assert.True(tackle.isFinal && tackle.level5);
+        for (int tries = 0; tries < 80 && !tackle.IsRunning; tries++)
+            session.Hands.WalkTo(thief.Transform.Position, within: 0.1f, until: () => tackle.IsRunning, maxFrames: 20, ignore: thief.Owner);
+        session.Hands.Release();
+        Assert.True(tackle.IsRunning, "The dog never reached the thief.");
+        Assert.True(Vector3.Distance(thief.Transform.Position, session.Hub.Dog_Main!.Transform.Position) < DogChaseLevels.TackleReach + 1f);
+        session.Host.Step(5);
+        var follower = thief.GetComponent<PathFollower>()!;
+        Assert.False(follower.IsMoving);
+        Assert.True(tackle.gangster_cam!.ActiveSelf, "The takedown was not shown.");
+        var down = thief.Transform.Position;
+        var animator = thief.GetComponent<AnimationController>()!;
+        Assert.True(animator.GetBool("lying"));
+        session.Host.StepSeconds(1);
+        Assert.Equal("Lying", animator.CurrentStateName(0));
+        Assert.Equal(down, thief.Transform.Position);
+        // The camera that rode with him has him in the middle of its picture, letterbox bars aside.
+        var shot = tackle.gangster_cam.GetComponentInChildren<Camera>()!;
+        var screen = session.Host.Input.ScreenSize;
+        var seen = shot.WorldToScreenPoint(thief.Transform.Position + new Vector3(0, 0.4f, 0));
+        Assert.True(seen.Z > 1f && seen.X > screen.X * 0.2f && seen.X < screen.X * 0.8f && seen.Y > screen.Y * 0.2f && seen.Y < screen.Y * 0.8f,
+            $"The fallen thief is not in the takedown shot (seen at {seen} on {screen}).");
+        AssertCompleted(session, 3, 4);
     }
 
     [Fact]

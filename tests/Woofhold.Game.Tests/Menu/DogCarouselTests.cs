@@ -1,4 +1,6 @@
+using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Menu;
 using Woofhold.Game.Services;
@@ -96,6 +98,53 @@ public sealed class DogCarouselTests
         Assert.Equal(1, ShownModel());
         Press(scene, "Back");
         Assert.Equal(0, ShownModel());
+    }
+
+    [Fact]
+    public void The_camera_flies_in_when_the_panel_opens_swings_round_with_the_arrows_and_starts_afresh_each_time()
+    {
+        using var scene = OpenCarousel();
+        var flight = Carousel.cameraFlight!;
+        var camera = flight.cameraObject!;
+        var home = scene.Host.Scenes.FindObject("CarouselHome")!.Transform;
+        var views = flight.CameraTransform.Select(v => v.endingTransform!).ToList();
+        Assert.Equal(DogSelectionPanelBuilder.CarouselViews.Length, views.Count);
+        Assert.True(Vector3.Distance(camera.Position, home.Position) < 0.05f, "The flight did not start from the menu's view.");
+
+        void AssertArrives(Transform view)
+        {
+            scene.Host.StepSeconds(DogSelectionPanelBuilder.OpeningFlightSeconds + 0.1);
+            Assert.True(Vector3.Distance(camera.Position, view.Position) < 0.01f, $"The camera stopped at {camera.Position}, not at {view.Position}.");
+            Assert.True(Vector3.Dot(camera.Forward, view.Forward) > 0.999f, "The camera does not look the viewpoint's way.");
+        }
+
+        AssertArrives(views[0]);
+        Press(scene, "Next");
+        Assert.Equal(1, flight.index);
+        AssertArrives(views[1]);
+        Press(scene, "Next");
+        AssertArrives(views[2]);
+        // Past the last viewpoint the swing goes on from the first.
+        Press(scene, "Next");
+        Assert.Equal(0, flight.index);
+        AssertArrives(views[0]);
+        Press(scene, "Previous");
+        Assert.Equal(views.Count - 1, flight.index);
+        AssertArrives(views[^1]);
+
+        // Coming straight back, while the camera is still on its way home, starts the flight from the menu's view again.
+        Press(scene, "Back");
+        Assert.True(Vector3.Distance(camera.Position, home.Position) > 0.5f);
+        scene.ClickOn(MenuScene.Child(scene.Menu.main_menu_screen!, "Buttons/Play"));
+        Assert.Same(scene.Menu.Dog_Selection_Panel, scene.ShownPanel());
+        Assert.Equal(0, flight.index);
+        Assert.True(Vector3.Distance(camera.Position, home.Position) < 0.05f, "A second opening did not start from the menu's view.");
+        AssertArrives(views[0]);
+
+        // Leaving for good takes the camera back to the menu's view.
+        Press(scene, "Back");
+        scene.Host.StepSeconds(1);
+        Assert.True(Vector3.Distance(camera.Position, home.Position) < 0.01f, "The camera did not go back to the menu's view.");
     }
 
     [Theory]

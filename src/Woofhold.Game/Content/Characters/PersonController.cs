@@ -6,6 +6,7 @@ namespace Woofhold.Game.Content.Characters;
 /// The family's animation controller: walking and idle booleans, one-shot actions fired by the level
 /// scripts' triggers, a "Carry" layer holding the arms out while "Serve" or "holdingBaby" is set, and an
 /// "Action" layer that scripts cross-fade into a held action state ("Hammer", "Spray", "Cook", ...).
+/// The boolean "lying" holds a person on the ground.
 /// </summary>
 public static class PersonController
 {
@@ -22,7 +23,7 @@ public static class PersonController
         var c = new RuntimeController(name);
         c.AddBool("walking").AddBool("idle").AddBool("grounded", true).AddFloat("Speed")
             .AddBool("Serve", carrying).AddBool("holdingBaby").AddBool("slide").AddBool("babysitting").AddBool("Sit")
-            .AddBool("sleeping").AddBool("StartWalking").AddBool("Stand")
+            .AddBool("sleeping").AddBool("StartWalking").AddBool("Stand").AddBool("lying")
             .AddTrigger("Idle", "idle", "Idlestand", "Jump", "PickUp", "PickUpBaby", "TablePickUp", "floorPick", "PickItem",
                 "Pickupkey", "HandOver", "WakeUp", "Talking", "MilkMaking", "Cooking", "StepUp", "TrayIdle", "Hammer",
                 "Spraying", "Caught", "Die");
@@ -57,6 +58,8 @@ public static class PersonController
         OneShot(layer, "Surrender", 2.5f, "Caught");
         layer.AddState("Lying", length: 1f, loop: false, motion: "Sleep");
         layer.AddAnyStateTransition("Lying").WhenTriggered("Die");
+        // A thief brought down stays down.
+        layer.AddAnyStateTransition("Lying").When("lying").Fade(0.15f);
 
         var carry = c.AddLayer("Carry");
         carry.AddState("None");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Menu;
 using Woofhold.Game.Ui;
 using static Woofhold.Game.Content.Ui.UiElements;
@@ -23,7 +24,7 @@ public static class DogSelectionPanelBuilder
     };
 
     public static DogSelectionPanelParts Build(Transform parent, Transform overlays, Menus_Script_Handler menu, InteractionLock screensLock,
-        List<SceneObject> dogModels)
+        MenuBackdrop backdrop)
     {
         var panel = UiScreens.Panel(parent, "DogSelectionPanel");
         UiScreens.Header(panel, "Choose your dog", menu.backButton_Dogselection, UiIcons.Paw);
@@ -76,7 +77,8 @@ public static class DogSelectionPanelBuilder
         UiScreens.SetDefault(panel, select);
 
         var (announcement, gifts) = BuildGiftAnnouncement(overlays, screensLock);
-        carousel.characters.AddRange(dogModels);
+        carousel.characters.AddRange(backdrop.Dogs);
+        carousel.cameraFlight = BuildCameraFlight(panel, backdrop);
         carousel.DogSelCards.AddRange(cards);
         carousel.locks.AddRange(locks);
         carousel.previous_btn = previous.Owner;
@@ -89,6 +91,50 @@ public static class DogSelectionPanelBuilder
         carousel.unSelectedIm = unselectedCard;
         return new DogSelectionPanelParts(panel, cards, locks, previous.Owner, next.Owner, select.Owner, video.Owner,
             announcement, gifts, selectedCard, unselectedCard);
+    }
+
+    /// <summary>
+    /// Where the camera looks at the dog stand from while the carousel is open: the panel's opening
+    /// flight comes in close, and each arrow swings it on round the stand (wrapping), so every new dog
+    /// is seen from a fresh side. The dog stays right of the arrows, clear of the cards and the buttons.
+    /// </summary>
+    public static readonly (Vector3 Eye, Vector3 LookAt)[] CarouselViews =
+    {
+        (new(0.35f, 1.2f, -4.9f), new(0.7f, 0.74f, -1.3f)),
+        (new(3.0f, 1.35f, -5.5f), new(-0.7f, 0.72f, -1.3f)),
+        (new(-0.9f, 0.95f, -4.3f), new(1.05f, 0.62f, -1.0f)),
+    };
+
+    public const float OpeningFlightSeconds = 1.1f;
+    public const float SwingSeconds = 0.8f;
+
+    // The menu camera flies while the panel is open and glides back to its place when the panel closes.
+    private static CutsceneTweener BuildCameraFlight(SceneObject panel, MenuBackdrop backdrop)
+    {
+        var camera = backdrop.Camera.Owner.Transform;
+        var yard = camera.Parent!;
+        var home = new SceneObject("CarouselHome", yard);
+        home.Transform.Position = camera.Position;
+        home.Transform.Rotation = camera.Rotation;
+
+        var flight = new SceneObject("CarouselFlight", panel.Transform);
+        var start = flight.AddComponent<CameraFlightStart>();
+        start.cameraObject = camera;
+        start.start = home.Transform;
+        var tweener = flight.AddComponent<CutsceneTweener>();
+        tweener.cameraObject = camera;
+        for (int i = 0; i < CarouselViews.Length; i++)
+        {
+            var view = new SceneObject("CarouselView" + i, yard);
+            view.Transform.Position = CarouselViews[i].Eye;
+            view.Transform.LookAt(CarouselViews[i].LookAt);
+            tweener.CameraTransform.Add(new TransitionTween
+            {
+                endingTransform = view.Transform,
+                tweenDuration = i == 0 ? OpeningFlightSeconds : SwingSeconds,
+            });
+        }
+        return tweener;
     }
 
     private static void AddStripArrows(SceneObject panel, ScrollView strip)

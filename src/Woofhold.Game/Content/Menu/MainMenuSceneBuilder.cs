@@ -34,7 +34,7 @@ public static class MainMenuSceneBuilder
         var overlays = new SceneObject("Overlays").Transform;
 
         menu.main_menu_screen = MainScreenBuilder.Build(panels, menu);
-        menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock, backdrop.Dogs).Panel;
+        menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock, backdrop).Panel;
         menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu, backdrop.Dogs).Panel;
         menu.Mode_Selections = ModeSelectionPanelBuilder.Build(panels, overlays, menu, screensLock);
         BuildLevelPanels(panels, menu);

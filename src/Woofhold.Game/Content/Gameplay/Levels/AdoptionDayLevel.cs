@@ -12,12 +12,15 @@ namespace Woofhold.Game.Content.Gameplay.Levels;
 
 /// <summary>
 /// Level 12 of mode 1: the mother takes the adoption fee from the cash machine, walks through the pet
-/// shop's sliding doors to the pens, opens the pen with its button, and the new friend walks out to the
-/// family, who celebrate.
+/// shop's sliding doors to the pens, may choose which of the player's puppies comes home, opens the pen
+/// with its button, and the new friend walks out to the family, who give it their gifts and celebrate.
 /// </summary>
 public static class AdoptionDayLevel
 {
     public const int Number = 12;
+
+    /// <summary>How long the family gathers round the new friend, giving gifts, before the confetti.</summary>
+    public const float GatheringSeconds = 3.5f;
 
     public static readonly Vector3 Start = PetShopParking.Position + new Vector3(3f, 0, 0.5f);
     public static readonly Vector3 AtmSpot = Atm.Ahead(-0.8f);
@@ -70,9 +73,13 @@ public static class AdoptionDayLevel
         open.Dummy_Obj = Sparkles(level.Root, PetShopPens.Position + new Vector3(0, 1.2f, 0));
         open.Door_Opening = MinigameSounds.Source(buttonRoot, MinigameSounds.Doorbell);
         button.OnClick.Add(open.OpenDoor);
+        // Beside the pen's button, the player may choose which of their puppies comes home.
+        var puppies = AdoptionChoices.PuppyChoice(level.Root);
+        button.OnClick.Add(() => puppies.SetActive(false));
         var penZone = pens.Owner.AddComponent<TriggerManager>();
         penZone.targetTags.Add(SceneTrigger.PlayerTag);
         penZone.actionOnTriggerEnter.Add(() => buttonRoot.SetActive(true));
+        penZone.actionOnTriggerEnter.Add(() => puppies.SetActive(true));
         LevelBuild.OnceOnly(pens);
 
         var keeper = Figures.Person(level.Props("Shopkeeper").Transform, PersonLook.Father with { Name = "Shopkeeper" },
@@ -125,14 +132,19 @@ public static class AdoptionDayLevel
     {
         var holder = level.Props("Celebration", active: false);
         var complete = holder.AddComponent<Cutscene_Complete>();
-        var shot = CutsceneShot.Build(holder.Transform, "FamilyCheers", PenSpot + new Vector3(-2.4f, 1.7f, -2.6f), PenSpot + new Vector3(0, 0.8f, 0.6f),
+        var shot = CutsceneShot.Build(holder.Transform, "FamilyCheers", PenSpot + new Vector3(2.2f, 1.5f, 1.4f), PenSpot + new Vector3(-0.3f, 0.7f, -0.3f),
             "Welcome to the family!");
+        shot.SetActive(true);
         Figures.Person(shot.Transform, PersonLook.Father, PenSpot + new Vector3(-1.1f, 0, -0.3f), 20f, null)
             .GetComponent<AnimationController>()!.SetTrigger("Talking");
         Figures.Person(shot.Transform, PersonLook.Son, PenSpot + new Vector3(1.2f, 0, -0.4f), -20f, null);
-        Celebration.Build(shot.Transform).SetActive(true);
-        complete.Cutscene = shot;
-        complete.wait_ = 0.6f;
+        // The family gives its gifts while they gather; then the confetti flies and the day ends.
+        AdoptionChoices.WelcomeGifts(holder.Transform, shot.Transform, PenSpot + new Vector3(0.6f, 0, 0.2f));
+        var confetti = new SceneObject("Confetti", holder.Transform);
+        Celebration.Build(confetti.Transform).SetActive(true);
+        confetti.SetActive(false);
+        complete.Cutscene = confetti;
+        complete.wait_ = GatheringSeconds;
         complete.Clapping = MinigameSounds.Source(holder, MinigameSounds.Clapping);
         complete.Hide_Objects.Add(hub.thirdPersonControl);
         return holder;

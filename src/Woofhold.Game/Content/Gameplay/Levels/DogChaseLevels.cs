@@ -16,6 +16,7 @@ public static class DogChaseLevels
     public const float RematchCatSpeed = 5.0f;
     public const float ThiefSpeed = 3.8f;
     public const float SnatchSeconds = 3.6f;
+    public const float TackleReach = 1.6f;
 
     // From the park gate round the training ground and the pond to the far hedge, where the cat gets away.
     private static readonly Vector3[] CatRoute =
@@ -81,6 +82,22 @@ public static class DogChaseLevels
         }
     }
 
+    /// <summary>
+    /// At dusk there is no time to stop him: the dog runs into the thief and brings him down where he
+    /// is, and a camera riding with him watches him fall.
+    /// </summary>
+    private static void Takedown(SceneObject thief)
+    {
+        var tackle = DogLevelParts.Volume(thief.Transform, "Tackle", thief.Transform.Position, new Vector3(TackleReach, 2f, TackleReach));
+        var handler = tackle.AddComponent<object_handler>();
+        handler.isFinal = true;
+        handler.level5 = true;
+        handler.gangster = thief;
+        var start = thief.Transform.Position;
+        handler.gangster_cam = CutsceneShot.Build(thief.Transform, "TakedownCamera", start + new Vector3(-3f, 2.6f, 4.5f), start + new Vector3(1f, 0.4f, 0),
+            "Got him!");
+    }
+
     private static void DroppedPurse(LevelBuild level, SceneObject thief)
     {
         var purse = DogLevelParts.Volume(level.Root, "DroppedPurse", ThiefRoute[2] + new Vector3(0, 0, -1.2f), new Vector3(1.6f, 1.5f, 1.6f));
@@ -130,22 +147,26 @@ public static class DogChaseLevels
             thief.GetComponent<AnimationController>()?.SetBool("walking", true);
             thief.GetComponent<AnimationController>()?.SetFloat("Speed", 5f);
         });
-        var reach = thief.AddComponent<BoxCollider>();
-        reach.IsTrigger = true;
-        reach.Size = new Vector3(4f, 2f, 4f);
-        reach.Center = new Vector3(0, 1f, 0);
         thief.AddComponent<RigidBody>().IsKinematic = true;
         var gangster = thief.AddComponent<Gangster_Caught>();
         gangster.Theif = thief.GetComponent<AnimationController>();
         gangster.Dog = hub.Dog_Main?.GetComponent<AnimationController>();
-        // Brought down just ahead of the dog's nose.
-        var place = new SceneObject("ThiefCaughtPlace", hub.Dog_Main!.Transform);
-        place.Transform.LocalPosition = new Vector3(0, 0, 1.2f);
-        gangster.Caught_place = place.Transform;
         gangster.Caught_camera = CutsceneShot.Build(level.Root, "CaughtCamera", ThiefRoute[2] + new Vector3(-4f, 4f, -5f), ThiefRoute[2], "Got him!");
         gangster.Theif_escaped_text = DogYardLevels.WarningSign(canvas, "He got away!");
-        gangster.Caught_button = DogLevelParts.ActionButton(canvas, "CatchButton", "Catch", UiIcons.Paw, UiPalette.Leaf, gangster.Theif_caught).Owner;
         follower.OnPathEnd.Add(gangster.Theif_escaped);
+        if (dusk) Takedown(thief);
+        else
+        {
+            var reach = thief.AddComponent<BoxCollider>();
+            reach.IsTrigger = true;
+            reach.Size = new Vector3(4f, 2f, 4f);
+            reach.Center = new Vector3(0, 1f, 0);
+            // Brought down just ahead of the dog's nose.
+            var place = new SceneObject("ThiefCaughtPlace", hub.Dog_Main!.Transform);
+            place.Transform.LocalPosition = new Vector3(0, 0, 1.2f);
+            gangster.Caught_place = place.Transform;
+            gangster.Caught_button = DogLevelParts.ActionButton(canvas, "CatchButton", "Catch", UiIcons.Paw, UiPalette.Leaf, gangster.Theif_caught).Owner;
+        }
         thief.AddComponent<CustomEventTriggers>().OnEnableEvent.Add(model.ShowSecondaryObjective);
         thief.SetActive(false);
         if (!dusk)

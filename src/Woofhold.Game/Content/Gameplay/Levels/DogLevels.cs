@@ -26,7 +26,7 @@ public static class DogLevels
             new[] { "Faster! It is getting away.", "One last dash to the hedge!" }),
         new("Stop, Thief!", "Night Thief", StreetStart,
             new[] { "Get close and press Catch!", "Mum's purse! Now catch him!" },
-            new[] { "Get close and press Catch!" }),
+            new[] { "Run into him to bring him down!" }),
         new("Dig It", "Deep Dig", ParkEntrance,
             new[] { "Just an old boot... sniff on!" },
             new[] { "Just an old boot... sniff on!", "Still no toy. One more spot!" }),
