@@ -82,7 +82,7 @@ internal sealed class DesktopGame
         var stats = new FrameStats();
         var soak = _options.SoakLoads is int loads ? new SoakRun(loads) : null;
         var costs = new ResolutionCostLog(host.Log);
-        var memory = new AvailableMemoryWatch(host.Device, _options.LowMemoryBelowMb ?? DefaultLowMemoryMb);
+        using var memory = new AvailableMemoryWatch(host.Device, _options.LowMemoryBelowMb ?? DefaultLowMemoryMb);
         bool lowMemoryForced = false;
         double previousStart = 0;
         int exitCode = 0;

@@ -27,8 +27,11 @@ public sealed class AudioMixer
 
     private readonly AudioSystem _system;
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<OneShot, Voice> _shots = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> _gone = new();
+    // One-shot objects are reused by the audio system, so their voices go by the play's number.
+    private readonly Dictionary<long, Voice> _shots = new();
+    private readonly Stack<Voice> _spareVoices = new();
+    private readonly List<AudioSource> _goneSources = new();
+    private readonly List<long> _goneShots = new();
     private readonly float _recovery;
     private float _limiterGain = 1f;
     private double _lastMixClock = double.NaN;
@@ -59,13 +62,17 @@ public sealed class AudioMixer
         float master = _system.ListenerCount > 0 ? _system.MasterVolume : 0f;
 
         foreach (var v in _voices.Values) v.Seen = false;
-        foreach (var source in _system.Sources)
+        var sources = _system.Sources;
+        for (int s = 0; s < sources.Count; s++)
         {
+            var source = sources[s];
             if (!_voices.TryGetValue(source, out var voice))
             {
                 // A source met for the first time still owes its start when it plays or was started since the last mix.
                 bool owed = source.IsPlaying || source.StartClock >= since;
-                voice = new Voice { Ended = true, PlayCount = owed ? source.PlayCount - 1 : source.PlayCount };
+                voice = NewVoice();
+                voice.Ended = true;
+                voice.PlayCount = owed ? source.PlayCount - 1 : source.PlayCount;
                 _voices[source] = voice;
             }
             voice.Seen = true;
@@ -83,15 +90,17 @@ public sealed class AudioMixer
             float gain = source.Mute ? 0f : source.Volume * master;
             Add(output, voice, gain, source.Pitch, source.Pan, source.Loop && source.IsPlaying);
         }
-        Forget(_voices, v => !v.Seen);
+        Forget(_voices, _goneSources);
 
         foreach (var v in _shots.Values) v.Seen = false;
-        foreach (var shot in _system.OneShots)
+        var shots = _system.OneShots;
+        for (int s = 0; s < shots.Count; s++)
         {
-            if (!_shots.TryGetValue(shot, out var voice))
+            var shot = shots[s];
+            if (!_shots.TryGetValue(shot.Number, out var voice))
             {
-                voice = new Voice();
-                _shots[shot] = voice;
+                voice = NewVoice();
+                _shots[shot.Number] = voice;
                 Start(voice, shot.Clip, 0, shot.StartClock, since, frames);
             }
             voice.Seen = true;
@@ -100,7 +109,7 @@ public sealed class AudioMixer
             float gain = source.Mute ? 0f : shot.Volume * source.Volume * master;
             Add(output, voice, gain, source.Pitch, source.Pan, loop: false);
         }
-        Forget(_shots, v => !v.Seen);
+        Forget(_shots, _goneShots);
 
         Limit(output);
     }
@@ -159,11 +168,28 @@ public sealed class AudioMixer
         }
     }
 
-    private void Forget<TKey>(Dictionary<TKey, Voice> voices, Func<Voice, bool> gone) where TKey : notnull
+    private Voice NewVoice()
     {
-        _gone.Clear();
+        if (!_spareVoices.TryPop(out var voice)) return new Voice();
+        voice.Position = 0;
+        voice.Delay = 0;
+        voice.PlayCount = 0;
+        voice.Ended = false;
+        return voice;
+    }
+
+    // Voices whose sound was not met in this mix are put by for the next sounds.
+    private void Forget<TKey>(Dictionary<TKey, Voice> voices, List<TKey> gone) where TKey : notnull
+    {
+        gone.Clear();
         foreach (var (key, voice) in voices)
-            if (gone(voice)) _gone.Add(key);
-        foreach (var key in _gone) voices.Remove((TKey)key);
+            if (!voice.Seen) gone.Add(key);
+        foreach (var key in gone)
+        {
+            var voice = voices[key];
+            voices.Remove(key);
+            voice.Clip = null!;
+            _spareVoices.Push(voice);
+        }
     }
 }

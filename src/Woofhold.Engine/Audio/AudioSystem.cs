@@ -8,6 +8,7 @@ public sealed class AudioSystem : EngineSystem
 {
     private readonly List<AudioSource> _sources = new();
     private readonly List<OneShot> _oneShots = new();
+    private readonly Stack<OneShot> _spareOneShots = new();
     private float _master = 1f;
 
     public IReadOnlyList<AudioSource> Sources => _sources;
@@ -48,13 +49,24 @@ public sealed class AudioSystem : EngineSystem
     internal void Remove(AudioSource s)
     {
         _sources.Remove(s);
-        _oneShots.RemoveAll(o => o.Source == s);
+        for (int i = _oneShots.Count - 1; i >= 0; i--)
+            if (_oneShots[i].Source == s) EndOneShot(i);
     }
 
     internal void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
-        _oneShots.Add(new OneShot(source, clip, Math.Clamp(volume, 0f, 1f), Clock));
+        var shot = _spareOneShots.TryPop(out var spare) ? spare : new OneShot();
         OneShotCount++;
+        shot.Begin(OneShotCount, source, clip, Math.Clamp(volume, 0f, 1f), Clock);
+        _oneShots.Add(shot);
+    }
+
+    private void EndOneShot(int index)
+    {
+        var shot = _oneShots[index];
+        _oneShots.RemoveAt(index);
+        shot.End();
+        _spareOneShots.Push(shot);
     }
 
     protected internal override void Frame()
@@ -66,7 +78,7 @@ public sealed class AudioSystem : EngineSystem
         {
             var o = _oneShots[i];
             o.Time += dt;
-            if (o.Time >= o.Clip.Length / MathF.Max(0.01f, o.Source.Pitch) + OneShotTail) _oneShots.RemoveAt(i);
+            if (o.Time >= o.Clip.Length / MathF.Max(0.01f, o.Source.Pitch) + OneShotTail) EndOneShot(i);
         }
     }
 }

@@ -157,8 +157,13 @@ public class GameHost : IDisposable
         if (HasFocus == hasFocus) return;
         HasFocus = hasFocus;
         if (!hasFocus) Prefs.SaveIfDirty();
-        Lifecycle.Broadcast(c => c.OnApplicationFocus(hasFocus), nameof(Component.OnApplicationFocus));
+        BroadcastFocus(hasFocus);
     }
+
+    // Kept out of SetFocus, which the window calls every frame: a lambda there would allocate its
+    // closure on every call, change or not.
+    private void BroadcastFocus(bool hasFocus) =>
+        Lifecycle.Broadcast(c => c.OnApplicationFocus(hasFocus), nameof(Component.OnApplicationFocus));
 
     /// <summary>The application was paused (minimised) or resumed; pausing saves progress.</summary>
     public void SetPaused(bool paused)

@@ -119,11 +119,15 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
                 if (n.Y < -0.7f) HitAbove = true;
                 else HitSides = true;
                 pos += n * deepest.Depth;
-                // Only the still scenery: things with a body are there to be bumped, pushed or chased.
-                if (SlipOffEdges && n.Y >= -0.7f && deepest.Collider.AttachedRigidBody is null) SlipOffEdge(deepest.Collider, n, ref pos);
+                // Only the still scenery: things with a body and other walkers are there to be bumped, pushed or chased.
+                // Round things already turn the character aside; only a box's end is slipped off.
+                if (SlipOffEdges && n.Y >= -0.7f && deepest.Collider is BoxCollider && IsStillScenery(deepest.Collider))
+                    SlipOffEdge(deepest.Collider, n, ref pos);
             }
         }
     }
+
+    private static bool IsStillScenery(Collider c) => c.AttachedRigidBody is null && c.Motor is null;
 
     // Walking square into a face that ends within the character's own width (a post, a door frame's
     // edge, the end of a shelf): slip sideways off the nearer end rather than stand pressed against it.
@@ -155,7 +159,7 @@ public sealed class CharacterMotor : Component, IPhysicsMotor
     // stand on it instead. Things with a body (animals, carts, breakables) are not climbed.
     private bool StepUp(in WorldShape shape, Vector3 start, Collider ledge, ref Vector3 pos)
     {
-        if (StepOffset <= 0f || ledge.AttachedRigidBody is not null) return false;
+        if (StepOffset <= 0f || !IsStillScenery(ledge)) return false;
         // Measured from where the feet stood, not from where this step's gravity has sunk them.
         float feet = shape.Bounds.Min.Y + MathF.Max(pos.Y - start.Y, 0f);
         float rise = ledge.Bounds.Max.Y - feet;

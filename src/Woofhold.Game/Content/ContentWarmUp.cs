@@ -1,22 +1,66 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Woofhold.Engine;
+using Woofhold.Game.Content.Backdrops;
+using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Sounds;
+using Woofhold.Game.Content.Ui;
 
 namespace Woofhold.Game.Content;
 
 /// <summary>
 /// Makes the game's costly generated content on worker threads while the splash runs (the music and
-/// jingles, the puzzle pictures the menu's puzzle grid shows), so that the first menu and the first
-/// level do not stop for a quarter of a second or more to make it. All of it is made once per run behind
-/// thread-safe lazy values: a scene that wants a piece before it is ready waits for that piece only.
+/// jingles, the puzzle pictures the menu's puzzle grid shows, the UI icons, the dog's meshes, the garage's backdrops), and
+/// compiles the menu's code, so that the first menu and the first level do not stop for a quarter of a
+/// second or more to make it. All of it is made once per run behind thread-safe lazy values: a scene that
+/// wants a piece before it is ready waits for that piece only.
 /// </summary>
 public static class ContentWarmUp
 {
-    public static Task Start() => Task.Run(() =>
+    // The code the menu's first frames run: its builders, its scripts and the UI, characters, props and backdrops they use.
+    private static readonly string[] MenuNamespaces =
     {
-        PuzzlePictures.All();
-        _ = GameSounds.MenuMusic;
-        _ = GameSounds.GameplayMusic;
-        _ = GameSounds.LevelComplete;
-        _ = GameSounds.LevelFail;
-    });
+        "Woofhold.Game.Content.Menu", "Woofhold.Game.Content.Ui", "Woofhold.Game.Content.Characters",
+        "Woofhold.Game.Content.Backdrops", "Woofhold.Game.Content.Props", "Woofhold.Game.Menu", "Woofhold.Game.Ui",
+    };
+
+    public static Task Start() => Task.WhenAll(
+        Task.Run(() =>
+        {
+            PaintIcons();
+            DogBuilder.MakeMeshes();
+            CityBackdropBuilder.MakeAhead();
+            MountainBackdropBuilder.MakeAhead();
+            CompileMenuCode();
+        }),
+        Task.Run(() =>
+        {
+            PuzzlePictures.All();
+            _ = GameSounds.MenuMusic;
+            _ = GameSounds.GameplayMusic;
+            _ = GameSounds.LevelComplete;
+            _ = GameSounds.LevelFail;
+        }));
+
+    private static void PaintIcons()
+    {
+        foreach (var icon in typeof(UiIcons).GetProperties(BindingFlags.Public | BindingFlags.Static))
+            if (icon.PropertyType == typeof(Texture)) icon.GetValue(null);
+    }
+
+    // The first call of a method compiles it; on the game thread that is tens of milliseconds for the menu.
+    private static void CompileMenuCode()
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(ContentWarmUp).Assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters || Array.IndexOf(MenuNamespaces, type.Namespace) < 0) continue;
+            foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters) continue;
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
 }

@@ -61,6 +61,7 @@ public sealed class FamilyCarChoice : Script
             body.Size = fit.ColliderSize;
             body.Center = fit.ColliderCenter;
         }
+        if (followCamera is not null) followCamera.hideTargetWithin = fit.HideWithin;
         if (followCamera?.cameraStates.FirstOrDefault() is { } state)
         {
             state.cameraZ = -fit.CameraDistance;

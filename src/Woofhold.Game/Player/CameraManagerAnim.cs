@@ -60,6 +60,7 @@ public sealed class CameraManagerAnim : Script
 
     private Camera? _camera;
     private readonly NearViewHider _nearView = new();
+    private readonly SightLineHider _sightLine = new();
     private Transform? _lastTarget;
     private Vector3 _lastTargetPosition;
     private int _cutUpdates;
@@ -75,7 +76,11 @@ public sealed class CameraManagerAnim : Script
     // Switched on (a level's start, getting in or out of the car): frame the player at once, from behind.
     protected override void OnEnabled() => _cutUpdates = 3;
 
-    protected override void OnDisabled() => _nearView.Show();
+    protected override void OnDisabled()
+    {
+        _nearView.Show();
+        _sightLine.Show();
+    }
 
     protected override void OnStart()
     {
@@ -272,8 +277,12 @@ public sealed class CameraManagerAnim : Script
         var local = cameraTrans!.LocalPosition;
         // In at once when something comes between (easing in would pass through it), out again smoothly.
         float z = actual > local.Z || _snap ? actual : local.Z + (actual - local.Z) * f;
+        // Easing out never stops inside a thin prop it looks past: it goes on out at once to where it is bound.
+        if (z != actual && CameraClearance.TouchesThinProp(Host.GetSystem<PhysicsWorld>(), pivot.Position - pivot.Forward * MathF.Abs(z), ignoreLayers))
+            z = actual;
         cameraTrans.LocalPosition = new Vector3(local.X, local.Y, z);
         _nearView.Update(target, -z, hideTargetWithin);
+        _sightLine.Update(Host.GetSystem<PhysicsWorld>(), _camera!.Transform.Position, pivot.Position, ignoreLayers);
 
         float fov = (state.useDefualtFov ? fallback : state).cameraFov;
         if (fov < 1f) fov = 2f;
@@ -281,25 +290,34 @@ public sealed class CameraManagerAnim : Script
         targetUpdate = (int)state.updateType;
     }
 
-    /// <summary>The camera distance that keeps the view clear: two thirds of the free distance when something is in the way.</summary>
+    /// <summary>
+    /// The camera distance that keeps the view clear: two thirds of the free distance when something is in the
+    /// way, and never resting inside a thin prop it looks past.
+    /// </summary>
     private float CollisionTest(float wanted)
     {
         var world = Host.GetSystem<PhysicsWorld>();
         float d = MathF.Abs(wanted);
         var origin = pivot!.Position;
         var back = -pivot.Forward;
-        var right = cameraTrans!.Right;
-        var up = cameraTrans.Up;
-        if (CameraClearance.SphereCast(world, origin, back, right, up, d, ignoreLayers, out float free)) return -free / 1.5f;
         float actual = wanted;
-        for (int k = 0; k <= 4; k++)
+        if (CameraClearance.SphereCast(world, origin, back, d, ignoreLayers, out float free))
         {
-            var sample = origin + back * (d / 4f * k);
-            if (CameraClearance.Cast(world, sample, right, 1f, ignoreLayers, out _) || CameraClearance.Cast(world, sample, -right, 1f, ignoreLayers, out _)
-                || CameraClearance.Cast(world, sample, up, 1f, ignoreLayers, out _) || CameraClearance.Cast(world, sample, -up, 1f, ignoreLayers, out _))
-                actual = -(k * d / 4f) / 1.5f;
+            actual = -free / 1.5f;
         }
-        return actual;
+        else
+        {
+            var right = cameraTrans!.Right;
+            var up = cameraTrans.Up;
+            for (int k = 0; k <= 4; k++)
+            {
+                var sample = origin + back * (d / 4f * k);
+                if (CameraClearance.Cast(world, sample, right, 1f, ignoreLayers, out _) || CameraClearance.Cast(world, sample, -right, 1f, ignoreLayers, out _)
+                    || CameraClearance.Cast(world, sample, up, 1f, ignoreLayers, out _) || CameraClearance.Cast(world, sample, -up, 1f, ignoreLayers, out _))
+                    actual = -(k * d / 4f) / 1.5f;
+            }
+        }
+        return MathF.CopySign(CameraClearance.ClearOfThinProps(world, origin, back, MathF.Abs(actual), ignoreLayers), actual);
     }
 
     private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;

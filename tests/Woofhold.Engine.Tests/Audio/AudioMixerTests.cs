@@ -120,6 +120,34 @@ public sealed class AudioMixerTests : IDisposable
         Assert.True(mixed[1000] > 0.9f, "the one-shots add to the source");
     }
 
+    [Fact]
+    public void One_shots_played_and_mixed_frame_after_frame_allocate_nothing_once_warm_and_each_is_heard()
+    {
+        var click = ShortClick();
+        var source = Source(Constant(0f));
+        var mixer = new AudioMixer(System);
+        var buffer = new float[735 * AudioMixer.Channels];
+        var numbers = new HashSet<long>(capacity: 200);
+        int heardClicks = 0;
+        long allocatedBefore = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            if (frame == 120) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            // A click every few frames, two at once now and then, as in a busy level.
+            if (frame % 5 == 0) source.PlayOneShot(click);
+            if (frame % 15 == 0) source.PlayOneShot(click, 0.5f);
+            for (int i = 0; i < System.OneShots.Count; i++) numbers.Add(System.OneShots[i].Number);
+            _host.Step(1, 1f / 60f);
+            mixer.Mix(buffer);
+            if (frame % 5 == 0 && buffer.AsSpan().IndexOfAnyExcept(0f) >= 0) heardClicks++;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(System.OneShotCount, numbers.Count);
+        Assert.Equal(48, heardClicks);
+    }
+
     // A 30 ms click whose energy is nearly all in its first few milliseconds, like the menu's.
     private static AudioClip ShortClick()
     {

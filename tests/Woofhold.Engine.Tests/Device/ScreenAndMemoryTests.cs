@@ -48,6 +48,24 @@ public sealed class ScreenAndMemoryTests
     }
 
     [Fact]
+    public void Polling_the_real_meminfo_reads_it_and_allocates_nothing()
+    {
+        using var host = new HeadlessHost(new HostOptions { LogToConsole = false });
+        // A threshold of 0 MB is never crossed, so no warning text is made.
+        using var watch = new AvailableMemoryWatch(host.Device, 0);
+        watch.Poll(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 20; i++) watch.Poll(i * AvailableMemoryWatch.PollSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        using var warned = new AvailableMemoryWatch(host.Device, int.MaxValue);
+        int warnings = 0;
+        host.Device.LowMemory += () => warnings++;
+        warned.Poll(0);
+        Assert.Equal(1, warnings);
+    }
+
+    [Fact]
     public void The_warning_is_raised_once_per_fall_below_the_threshold()
     {
         using var host = new HeadlessHost(new HostOptions { LogToConsole = false });

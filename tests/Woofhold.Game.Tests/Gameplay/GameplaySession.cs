@@ -69,6 +69,11 @@ internal sealed class GameplaySession : IDisposable
 
     private PlayerHands? _hands;
 
+    /// <summary>The checks on the camera and the guide that every driver of the player's inputs runs while it plays.</summary>
+    public PlayWatch Watch => _watch ??= new PlayWatch(this);
+
+    private PlayWatch? _watch;
+
     /// <summary>The first live object named <paramref name="name"/> in any loaded scene.</summary>
     public SceneObject Find(string name) =>
         Host.Scenes.FindObject(name) ?? throw new InvalidOperationException($"No object {name} is loaded.");

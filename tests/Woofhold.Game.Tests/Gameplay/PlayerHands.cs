@@ -39,7 +39,7 @@ internal sealed class PlayerHands
                 if (Flat(goal - at).Length() <= within) return true;
                 while (next < route.Count - 1 && Flat(route[next] - at).Length() < 0.4f) next++;
                 Push(route.Count > 0 ? route[next] - at : goal - at);
-                Host.Step();
+                _session.Watch.Step();
                 stuck = Flat(Actor.Transform.Position - last).Length() < 0.002f ? stuck + 1 : 0;
                 last = Actor.Transform.Position;
                 if (stuck > 40)
@@ -66,7 +66,7 @@ internal sealed class PlayerHands
         for (int i = 0; i < frames; i++)
         {
             Push(goal - Actor.Transform.Position);
-            Host.Step();
+            _session.Watch.Step();
         }
         Release();
     }

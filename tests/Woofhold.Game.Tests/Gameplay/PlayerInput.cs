@@ -53,7 +53,7 @@ internal static class PlayerInput
             var stick = StickFor(offset, distance);
             s.Host.SetAxis(Horizontal, stick.X);
             s.Host.SetAxis(Vertical, stick.Y);
-            s.Host.Step();
+            s.Watch.Step();
         }
         s.ReleaseStick();
         throw new InvalidOperationException($"{actor.Name} did not reach {target} in {maxSeconds} s (at {actor.Transform.Position}).");
@@ -82,7 +82,7 @@ internal static class PlayerInput
                 if (MathF.Abs(angle) > 60f) throttle = MathF.Min(throttle, 0.5f);
                 s.Host.SetAxis(Vertical, throttle);
                 s.Host.SetAxis(Horizontal, Math.Clamp(angle / 25f, -1f, 1f));
-                s.Host.Step();
+                s.Watch.Step();
             }
             if (until?.Invoke() == true) break;
         }
@@ -107,7 +107,7 @@ internal static class PlayerInput
         {
             var p = camera.WorldToScreenPoint(world());
             s.Host.PointerDown(new Vector2(p.X, p.Y));
-            s.Host.Step();
+            s.Watch.Step();
         }
         s.Host.PointerUp();
         s.Host.Step();

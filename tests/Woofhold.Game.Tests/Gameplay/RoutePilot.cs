@@ -40,7 +40,6 @@ internal sealed class RoutePilot
         }
         Release();
         Assert.True(_s.Hub.level_complete_or_fail_event, $"The level did not end; reached {string.Join(", ", reached)}.");
-        Assert.True(CameraFaults.Count == 0, string.Join("; ", CameraFaults.Distinct().Take(5)));
         return reached;
     }
 
@@ -90,9 +89,8 @@ internal sealed class RoutePilot
             while (next < route!.Count - 1 && Flat(route[next] - pos).Length() < (driving ? 2.5f : 0.5f)) next++;
             if (driving) Drive(actor, route[next]);
             else Walk(route[next] - pos);
-            Host.Step();
+            _s.Watch.Step();
             used++;
-            if (used % 5 == 0) CheckCamera();
             if (Flat(actor.Position - lastProgressAt).Length() > 0.5f)
             {
                 lastProgressAt = actor.Position;
@@ -105,27 +103,6 @@ internal sealed class RoutePilot
         }
         Assert.Fail($"{actor.Owner.Name} never reached {name}.");
         return used;
-    }
-
-    /// <summary>Where the camera has been found inside something solid, if anywhere.</summary>
-    public List<string> CameraFaults { get; } = new();
-
-    // The view never starts inside a wall, a prop or the followed character's own body.
-    private void CheckCamera()
-    {
-        var camera = Host.GetSystem<RenderWorld>().MainCamera;
-        if (camera is null || !camera.Owner.ActiveInHierarchy || camera.GetComponentInParent<Woofhold.Game.Player.CameraManagerAnim>() is null) return;
-        var at = camera.Transform.Position;
-        foreach (var c in Host.GetSystem<PhysicsWorld>().OverlapSphere(at, 0.12f, Layers.All & ~Layers.Mask(GameplayCast.PlayerLayer)))
-            if (!c.IsTrigger) CameraFaults.Add($"the camera at {at} is inside {c.Owner.Name}");
-        var player = TaskPlaces.Player(_s.Hub);
-        if (player is null || player.Owner.GetComponent<VehicleController>() is not null) return;
-        var body = player.Owner.GetComponent<CapsuleCollider>();
-        if (body is null) return;
-        var b = body.Bounds;
-        bool inBody = at.X > b.Min.X && at.X < b.Max.X && at.Y > b.Min.Y && at.Y < b.Max.Y + 0.3f && at.Z > b.Min.Z && at.Z < b.Max.Z;
-        if (inBody && player.Owner.GetComponentsInChildren<MeshRenderer>().Any(r => r.Enabled))
-            CameraFaults.Add($"the camera at {at} is inside {player.Owner.Name}, who is still drawn");
     }
 
     // Fades, parking bars and cutscenes hold the player still on purpose.

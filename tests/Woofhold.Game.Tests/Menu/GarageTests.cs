@@ -234,10 +234,12 @@ public sealed class GarageTests
     }
 
     [Theory]
-    [InlineData(2, 4, 2, 4, null)]
-    [InlineData(7, 1, 0, 0, "Family car: the saved vehicle 7 does not exist; using the first.")]
-    [InlineData(1, 40, 1, 0, "Family car: the saved paint 40 does not exist; using the first.")]
-    public void The_gameplay_drives_the_chosen_vehicle_in_its_paint(int savedCar, int savedPaint, int car, int paint, string? warning)
+    // The camera hides the vehicle when pulled in nearer than its half length and 1.2 m: the pick-up is 5 m long,
+    // the family car 4 m, the estate 4.6 m.
+    [InlineData(2, 4, 2, 4, 3.7f, null)]
+    [InlineData(7, 1, 0, 0, 3.2f, "Family car: the saved vehicle 7 does not exist; using the first.")]
+    [InlineData(1, 40, 1, 0, 3.5f, "Family car: the saved paint 40 does not exist; using the first.")]
+    public void The_gameplay_drives_the_chosen_vehicle_in_its_paint(int savedCar, int savedPaint, int car, int paint, float hideWithin, string? warning)
     {
         using var session = GameplaySession.Start(1, 2, prefs: p => { p.SetInt("selectedCar", savedCar); p.SetInt($"Car{savedCar} Paint", savedPaint); });
         session.StartPlaying();
@@ -253,6 +255,7 @@ public sealed class GarageTests
         Assert.Same(choice.engineLoads[car], choice.engineLoad!.Clip);
         Assert.Same(familyCar.GetComponent<VehicleController>()!.EngineSound, choice.engine);
         Assert.Equal(-fit.CameraDistance, choice.followCamera!.cameraStates[0].cameraZ);
+        Assert.Equal(hideWithin, choice.followCamera.hideTargetWithin, 3);
         if (warning is not null) Assert.Equal(1, session.Host.Log.Count(warning));
     }
 }

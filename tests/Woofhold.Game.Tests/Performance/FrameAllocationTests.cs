@@ -28,19 +28,24 @@ public sealed class FrameAllocationTests
         SceneRun.Step(host, WarmUpFrames);
 
         // The path is summed frame by frame: walking in circles may end where it began. A frame that writes
-        // a log line (a periodic report, say) may allocate that line, and one that starts a one-shot sound (a
-        // bird, a thud) its playback record; every other frame must allocate nothing.
+        // a log line (a periodic report, say) may allocate that line, and one that starts a one-shot sound may
+        // be the first in the process to play its clip, which is synthesized then into a cache shared by every
+        // test (so whether it allocates depends on which test ran first; the pooled playback itself is held by
+        // the mixer's tests); every other frame must allocate nothing. The window hands over its focus every
+        // frame, so the frames do too.
         float path = 0f;
         var last = actor?.Transform.Position ?? Vector3.Zero;
         int logged = 0, gameThread = Environment.CurrentManagedThreadId;
-        host.Log.LineWritten += _ => { if (Environment.CurrentManagedThreadId == gameThread) logged++; };
         var audio = host.GetSystem<AudioSystem>();
+        host.Log.LineWritten += _ => { if (Environment.CurrentManagedThreadId == gameThread) logged++; };
         long bytes = 0;
         int framesWithGarbage = 0;
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            int loggedBefore = logged, soundsBefore = audio.OneShotCount;
+            int loggedBefore = logged;
+            long soundsBefore = audio.OneShotCount;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            host.SetFocus(true);
             SceneRun.Step(host, 1);
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (frameBytes > 0 && logged == loggedBefore && audio.OneShotCount == soundsBefore)

@@ -22,8 +22,8 @@ public sealed class CameraClearanceTests : IDisposable
     // A lamp post and a fence rail straight behind: the camera stays out at its distance.
     [InlineData(0.15f, 4f, 0.15f, -4f)]
     [InlineData(3f, 0.1f, 0.08f, -4f)]
-    // A wall-like board of the same depth: two thirds of the free 2 units (ray meets its face at 1.95).
-    [InlineData(3f, 3f, 0.1f, -1.3f)]
+    // A wall-like board of the same depth: two thirds of the free way (the camera-sized sphere meets its face at 1.65).
+    [InlineData(3f, 3f, 0.1f, -1.1f)]
     public void Thin_props_behind_do_not_pull_the_camera_in_but_walls_do(float width, float height, float depth, float expectedZ)
     {
         var scene = FollowRig();
@@ -55,6 +55,22 @@ public sealed class CameraClearanceTests : IDisposable
         wall.SetActive(false);
         _host.StepSeconds(2, Frame);
         Assert.True(renderer.Enabled);
+    }
+
+    [Fact]
+    public void A_see_through_post_between_the_camera_and_the_player_is_hidden_until_it_is_out_of_the_way()
+    {
+        var scene = FollowRig();
+        var post = CameraRigScene.Wall(_host, new Vector3(0, 1.5f, -2f), new Vector3(0.3f, 3f, 0.3f));
+        post.Tag = CameraClearance.SeeThroughTag;
+        var look = post.AddComponent<MeshRenderer>();
+        _host.StepSeconds(2, Frame);
+        Assert.False(look.Enabled);
+        Assert.Equal(-4f, scene.Holder.LocalPosition.Z, 1);
+
+        post.Transform.Position = new Vector3(3f, 1.5f, -2f);
+        _host.StepSeconds(1, Frame);
+        Assert.True(look.Enabled);
     }
 
     [Theory]

@@ -45,12 +45,12 @@ public sealed class CameraManagerAnimTests : IDisposable
     }
 
     [Theory]
-    // Smooth follow tilts the pivot 10° down; the camera's sphere meets the wall first with its rim ray
-    // raised towards the wall, (1.5 - 0.3 sin 10°) / cos 10° away.
-    [InlineData(true, -0.98018f)]
-    // Level follow mode: the ray runs straight back, 1.5 units to the wall: two thirds of that.
-    [InlineData(false, -1f)]
-    public void A_wall_one_and_a_half_units_behind_pulls_a_camera_at_minus_four_in_to_minus_one(bool smoothFollow, float expectedZ)
+    // Smooth follow tilts the pivot 10° down; the camera's sphere (0.3) swept back and up at 10° touches
+    // the wall (1.5 - 0.3) / cos 10° away: two thirds of that.
+    [InlineData(true, -0.81232f)]
+    // Level follow mode: straight back, the sphere touches the wall 1.5 - 0.3 away: two thirds of that.
+    [InlineData(false, -0.8f)]
+    public void A_wall_one_and_a_half_units_behind_pulls_a_camera_at_minus_four_in(bool smoothFollow, float expectedZ)
     {
         // Named "Normal", the start switches to it before the first move, so the tilt never leaves 0.
         var level = CameraRigScene.State("Normal", minAngle: 0f, cameraZ: -4f, pivotPosition: new Vector3(0, 1.5f, 0));

@@ -22,12 +22,12 @@ public sealed class AmbientBirdsongTests
         }
 
         var sung = new List<(int Frame, string Phrase, float Pan, float Pitch)>();
-        var seen = new HashSet<OneShot>(ReferenceEqualityComparer.Instance);
+        var seen = new HashSet<long>();
         for (int frame = 0; frame < 60 * 30; frame++)
         {
             host.Step(1, 1f / 30f);
             foreach (var shot in host.GetSystem<AudioSystem>().OneShots)
-                if (seen.Add(shot)) sung.Add((frame, shot.Clip.Name, shot.Source.Pan, shot.Source.Pitch));
+                if (seen.Add(shot.Number)) sung.Add((frame, shot.Clip.Name, shot.Source.Pan, shot.Source.Pitch));
         }
 
         Assert.InRange(sung.Count, 25, 80);

@@ -10,7 +10,7 @@ internal sealed class SoundLog
 {
     private readonly HeadlessHost _host;
     private readonly Dictionary<AudioSource, int> _plays = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<OneShot> _shots = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<long> _shots = new();
     private int _frame;
 
     public SoundLog(HeadlessHost host)
@@ -49,6 +49,6 @@ internal sealed class SoundLog
             _plays[source] = source.PlayCount;
         }
         foreach (var shot in audio.OneShots)
-            if (_shots.Add(shot)) Started.Add((_frame, shot.Clip.Name));
+            if (_shots.Add(shot.Number)) Started.Add((_frame, shot.Clip.Name));
     }
 }

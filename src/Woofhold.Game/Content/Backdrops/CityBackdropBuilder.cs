@@ -12,9 +12,23 @@ public static class CityBackdropBuilder
 {
     public const string Name = "City";
 
+    // The city never changes: made once (ahead, while the splash runs) and shared by every garage.
+    private static readonly Lazy<(GeometryBatch Street, Mesh StreetMesh, GeometryBatch Blocks, Mesh BlocksMesh)> Scenery = new(MakeCity);
+
+    /// <summary>Makes the shared geometry ahead of the first garage (a worker thread may).</summary>
+    public static void MakeAhead() => _ = Scenery.Value;
+
     public static SceneObject Build(Transform? parent)
     {
         var city = new SceneObject(Name, parent);
+        var (street, streetMesh, blocks, blocksMesh) = Scenery.Value;
+        street.Build("CityStreet", city.Transform, SceneryMaterials.Paint, streetMesh);
+        blocks.Build("CityBlocks", city.Transform, SceneryMaterials.Facade, blocksMesh);
+        return city;
+    }
+
+    private static (GeometryBatch, Mesh, GeometryBatch, Mesh) MakeCity()
+    {
         var paint = new GeometryBatch();
         var facades = new GeometryBatch();
         paint.Disc(Vector3.Zero, new Vector2(140, 140), Palette.Pavement * 0.95f, segments: 24);
@@ -34,8 +48,6 @@ public static class CityBackdropBuilder
                 FacadeProp.AddBlock(facades, new Vector3(side * 20, 0, z), 14, 13, h, Palette.Facades[colour++ % Palette.Facades.Length], solid: false);
                 FacadeProp.AddBlock(facades, new Vector3(side * 40, 0, z + 7), 16, 13, h + 12, Palette.Facades[colour++ % Palette.Facades.Length], solid: false);
             }
-        paint.Build("CityStreet", city.Transform, SceneryMaterials.Paint);
-        facades.Build("CityBlocks", city.Transform, SceneryMaterials.Facade);
-        return city;
+        return (paint, paint.BuildMesh("CityStreet"), facades, facades.BuildMesh("CityBlocks"));
     }
 }

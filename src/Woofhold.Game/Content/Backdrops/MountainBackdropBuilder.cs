@@ -12,9 +12,22 @@ public static class MountainBackdropBuilder
 {
     public const string Name = "mountains";
 
+    // The valley never changes: made once (ahead, while the splash runs) and shared by every garage.
+    private static readonly Lazy<(GeometryBatch Batch, Mesh Mesh)> Valley = new(MakeValley);
+
+    /// <summary>Makes the shared geometry ahead of the first garage (a worker thread may).</summary>
+    public static void MakeAhead() => _ = Valley.Value;
+
     public static SceneObject Build(Transform? parent)
     {
         var mountains = new SceneObject(Name, parent);
+        var (batch, mesh) = Valley.Value;
+        batch.Build("MountainValley", mountains.Transform, SceneryMaterials.Paint, mesh);
+        return mountains;
+    }
+
+    private static (GeometryBatch, Mesh) MakeValley()
+    {
         var b = new GeometryBatch();
         b.Disc(Vector3.Zero, new Vector2(320, 320), Palette.Grass, segments: 24);
         b.Flat(new Vector3(0, 0.02f, 0), new Vector2(7, 160), Palette.Asphalt);
@@ -33,8 +46,7 @@ public static class MountainBackdropBuilder
             float h = 45 + (i * 37 % 40);
             Peak(b, new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r), h, h * 1.6f, i % 2 == 0 ? Palette.LeafDark * 0.9f : Palette.StoneDark * 0.85f);
         }
-        b.Build("MountainValley", mountains.Transform, SceneryMaterials.Paint);
-        return mountains;
+        return (b, b.BuildMesh("MountainValley"));
     }
 
     // A peak of two cones: the rock or forest below and a snow cap on top.

@@ -16,6 +16,9 @@ public static class DogBuilder
 
     private static readonly Lazy<Dictionary<string, Mesh>> Meshes = new(BuildMeshes);
 
+    /// <summary>Makes the shared meshes ahead of the first dog (a worker thread may).</summary>
+    public static void MakeMeshes() => _ = Meshes.Value;
+
     /// <summary>Builds a dog of <paramref name="breed"/> under <paramref name="parent"/> (a scene root when null).</summary>
     public static SceneObject Build(Transform? parent = null, DogBreed breed = DogBreed.GoldenRetriever, string name = "Dog")
     {

@@ -26,6 +26,8 @@ public static class ParkBuilder
         AddFurniture(b);
         AddTrees(b);
         var park = b.Build("Park", parent, SceneryMaterials.Paint);
+        foreach (var (x, z, yaw) in new[] { (-1.8f, -24f, 90f), (1.8f, -40f, 270f), (1.8f, -52f, 270f), (14f, -32.4f, 180f) })
+            StreetLampProp.Place(park.Transform, new Vector3(x, 0, z), yaw);
 
         var water = new GeometryBatch();
         water.Disc(EnvironmentAnchors.Pond.Position + new Vector3(0, 0.06f, 0), PondSize, Palette.White, segments: 20);
@@ -129,8 +131,6 @@ public static class ParkBuilder
         BenchProp.Add(b, new Vector3(2.3f, 0, -46), 270);
         BenchProp.Add(b, new Vector3(8, 0, -32.2f), 180);
         BenchProp.Add(b, new Vector3(-4.5f, 0, -34), 90);
-        foreach (var (x, z, yaw) in new[] { (-1.8f, -24f, 90f), (1.8f, -40f, 270f), (1.8f, -52f, 270f), (14f, -32.4f, 180f) })
-            StreetLampProp.Add(b, new Vector3(x, 0, z), yaw);
         // A litter bin by the entrance.
         b.Cylinder(new Vector3(2.2f, 0, -23.5f), 0.5f, 0.8f, Palette.Teal, segments: 8, solid: true);
     }

@@ -46,8 +46,9 @@ public static class StreetBuilder
             b.Flat(new Vector3(EnvironmentAnchors.ParkEntrance.Position.X, 0.035f, z), new Vector2(3f, 0.5f), Palette.LaneMark);
 
         AddPavements(b, outer, inner);
-        AddLamps(b);
-        return b.Build("Street", parent, SceneryMaterials.Paint);
+        var street = b.Build("Street", parent, SceneryMaterials.Paint);
+        AddLamps(street.Transform);
+        return street;
     }
 
     private static void Road(GeometryBatch b, Vector3 centre, Vector2 size) => b.Flat(centre + new Vector3(0, 0.02f, 0), size, Palette.Asphalt);
@@ -74,11 +75,11 @@ public static class StreetBuilder
         b.Flat(new Vector3((x0 + x1) / 2, 0.04f, (z0 + z1) / 2), new Vector2(x1 - x0, z1 - z0), Palette.Pavement);
 
     // Lamps stand on the pavements, leaning over the road, clear of the driveway and the car parks.
-    private static void AddLamps(GeometryBatch b)
+    private static void AddLamps(Transform street)
     {
         foreach (float x in new[] { -37f, -20f, 0f, 20f, 36f, 60f })
-            StreetLampProp.Add(b, new Vector3(x, 0, MainNorthEdge + 0.6f), 180);
+            StreetLampProp.Place(street, new Vector3(x, 0, MainNorthEdge + 0.6f), 180);
         foreach (float x in new[] { -50f, -30f, -10f, 10f, 30f, 50f })
-            StreetLampProp.Add(b, new Vector3(x, 0, MainSouthEdge - 0.6f), 0);
+            StreetLampProp.Place(street, new Vector3(x, 0, MainSouthEdge - 0.6f), 0);
     }
 }

@@ -62,12 +62,18 @@ public static class FamilyCarLooks
         return wheels;
     }
 
+    /// <summary>
+    /// Pulled in nearer than this behind the car's middle, the camera would sit over its roof or in its tail:
+    /// half the vehicle's length and as much again as a walker's head needs (3.2 m for the family car).
+    /// </summary>
+    public static float HideWithin(CarShape shape) => shape.Length * 0.5f + 1.2f;
+
     private static FamilyCarFit FitFor(CarShape shape)
     {
         var spots = CarProp.WheelSpots(shape).ToList();
         float height = shape.WheelDiameter * 0.42f + shape.BodyHeight + shape.CabinHeight;
         return new FamilyCarFit(spots.Select(s => s.Spot).ToArray(), spots[0].Scale,
             new Vector3(shape.Width, height, shape.Length), new Vector3(0, height / 2f + 0.05f, 0),
-            CameraDistance: 6.5f + shape.Length * 0.5f, CameraHeight: 1.2f + height * 0.6f);
+            CameraDistance: 6.5f + shape.Length * 0.5f, CameraHeight: 1.2f + height * 0.6f, HideWithin: HideWithin(shape));
     }
 }

@@ -45,8 +45,9 @@ public static class GameplayCast
 
         hub.playerCar = Car(hub);
         hub.vehicleCam = Rig("CarCameraRig", 2.4f, 8.5f, smoothFollow: true, out _);
-        // Pulled in over the car's roof, the camera drives from the bonnet instead of staring at the paint.
-        hub.vehicleCam.GetComponent<CameraManagerAnim>()!.hideTargetWithin = 3.2f;
+        // Pulled in over the car's roof, the camera drives from the bonnet instead of staring at the paint;
+        // how near that is follows the vehicle from the garage (fitted when the car shows).
+        hub.vehicleCam.GetComponent<CameraManagerAnim>()!.hideTargetWithin = FamilyCarLooks.HideWithin(CarShape.Family);
         hub.playerCar.GetComponent<FamilyCarChoice>()!.followCamera = hub.vehicleCam.GetComponent<CameraManagerAnim>();
         foreach (var rig in new[] { hub.thirdPersonPlayerCam, hub.Dog_mainCamera, hub.vehicleCam })
             hub.postProcessLayers.Add(rig.GetComponentInChildren<PostProcessLayer>(includeInactive: true));
@@ -102,6 +103,9 @@ public static class GameplayCast
         dog.Tag = "Player";
         dog.Layer = PlayerLayer;
         DogBuilder.MakePlayable(dog);
+        // Pushed square into a door frame's or a gatepost's end, the dog slips off it as the family do. It steps
+        // onto no ledges: its chases and mischief runs are laid out for the ground.
+        dog.GetComponent<CharacterMotor>()!.SlipOffEdges = true;
         DogHits(dog);
         DogAccessories.Fit(dog);
         var look = dog.AddComponent<Dog_material_set>();

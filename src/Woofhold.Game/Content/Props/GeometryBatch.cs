@@ -147,11 +147,14 @@ public sealed class GeometryBatch
     /// The collected mesh on a new object under <paramref name="parent"/>, with a box collider for each blocking
     /// box. The object stays at its parent's origin, so the batch's space is the object's.
     /// </summary>
-    public SceneObject Build(string name, Transform? parent, Material material)
+    public SceneObject Build(string name, Transform? parent, Material material) => Build(name, parent, material, BuildMesh(name));
+
+    /// <summary>As <see cref="Build(string, Transform?, Material)"/> with this batch's mesh made before (for scenery built again and again).</summary>
+    public SceneObject Build(string name, Transform? parent, Material material, Mesh mesh)
     {
         var obj = new SceneObject(name, parent);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = BuildMesh(name);
+        renderer.Mesh = mesh;
         renderer.Material = material;
         AttachSolids(obj);
         return obj;

@@ -52,8 +52,6 @@ public static class TownSquareBuilder
             b.Cylinder(new Vector3(x, 0, z), 2.2f, 0.45f, Palette.StoneDark, segments: 10, solid: true);
             TreeProp.Add(b, new Vector3(x, 0.45f, z), TreeKind.Round, 5.5f, (int)x);
         }
-        foreach (var (x, z) in new[] { (-9f, -23f), (9f, -23f), (-19f, -34f), (19f, -46f) })
-            StreetLampProp.Add(b, new Vector3(x, 0, z), 0);
         // Flower planters between the statues, and bunting from tree to tree.
         var colours = new[] { Palette.FlowerRed, Palette.FlowerYellow, Palette.FlowerPink, Palette.FlowerPurple };
         foreach (var (x, z, yaw) in new[] { (-17.5f, -34f, 90f), (-17.5f, -46f, 90f), (17.5f, -34f, 90f), (17.5f, -46f, 90f), (-7f, -56f, 0f), (7f, -56f, 0f) })
@@ -68,6 +66,8 @@ public static class TownSquareBuilder
         BuntingProp.Add(b, new Vector3(-17, 4.4f, -25), new Vector3(17, 4.4f, -55), sag: 1.0f);
         AddIceCreamCart(b, new Vector3(8, 0, -27), 200);
         var square = b.Build("TownSquare", parent, SceneryMaterials.Paint);
+        foreach (var (x, z) in new[] { (-9f, -23f), (9f, -23f), (-19f, -34f), (19f, -46f) })
+            StreetLampProp.Place(square.Transform, new Vector3(x, 0, z), 0);
         var water = new GeometryBatch();
         water.Disc(fountain + new Vector3(0, 0.5f, 0), new Vector2(FountainDiameter - 0.4f, FountainDiameter - 0.4f), Palette.White, segments: 16);
         water.Disc(fountain + new Vector3(0, 1.86f, 0), new Vector2(2.1f, 2.1f), Palette.White, segments: 12);

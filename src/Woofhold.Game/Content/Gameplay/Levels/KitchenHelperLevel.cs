@@ -22,13 +22,16 @@ public static class KitchenHelperLevel
     public static readonly Vector3 StoveSpot = Stove.Ahead(-0.8f);
     public static readonly Vector3 TableSpot = KitchenTable.Position + new Vector3(-0.2f, 0, -0.25f);
 
+    // A step into the hall, so the follow camera starts inside the house rather than in the open front door.
+    public static readonly Vector3 HallStart = Hallway.Position + new Vector3(0, 0, 1f);
+
     public static readonly Vector3[] HallToKitchen = { new(-0.8f, 0, 6.5f), TalkSpot };
     public static readonly Vector3[] KitchenToFridge = { new(1.5f, 0, 8.4f), FridgeSpot };
 
     public static void Build(Gameplay_Script_Handler hub, Transform mode)
     {
         var level = new LevelBuild(hub, mode, Number, "Kitchen Helper")
-            .Starts(DrivewayStart.Position, 180f, Hallway.Position, Hallway.Yaw)
+            .Starts(DrivewayStart.Position, 180f, HallStart, Hallway.Yaw)
             .PreviewStart(Hallway.Position, Hallway.Yaw);
         var model = level.Level.AddComponent<Level_Model_Mode1>();
         TaskChains.SpawnOnFoot(model, Walker.Mother);
