@@ -24,6 +24,7 @@ public sealed class RemoteConfigService
     private Dictionary<string, string>? _fetched;
     private Dictionary<string, string> _active = new(StringComparer.Ordinal);
     private DateTime? _lastFetchUtc;
+    private Task? _earlyFetch;
     private RemoteConfigCache? _cache;
 
     internal RemoteConfigService(PlatformServices services) => _services = services;
@@ -43,12 +44,12 @@ public sealed class RemoteConfigService
     private bool Fails(ServiceFailures f) => (_services.Options.Failures & f) != 0;
 
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() =>
-        Answer(() => Fails(ServiceFailures.RemoteDependencies) ? DependencyStatus.Unavailable : DependencyStatus.Available);
+        AnswerOnDevice(() => Fails(ServiceFailures.RemoteDependencies) ? DependencyStatus.Unavailable : DependencyStatus.Available);
 
     public Task SetDefaultsAsync(IDictionary<string, object> defaults)
     {
         var copy = defaults.ToDictionary(p => p.Key, p => RemoteValue.TextOf(p.Value), StringComparer.Ordinal);
-        return Answer(() =>
+        return AnswerOnDevice(() =>
         {
             lock (_gate)
                 foreach (var (key, value) in copy) _defaults[key] = value;
@@ -61,6 +62,33 @@ public sealed class RemoteConfigService
     /// over HTTP when an endpoint is set (the last good answer is kept on disk for the next run), else from the file.
     /// </summary>
     public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        lock (_gate)
+        {
+            if (_earlyFetch is { } early)
+            {
+                _earlyFetch = null;
+                return early;
+            }
+        }
+        return StartFetch(cacheExpiration);
+    }
+
+    /// <summary>
+    /// Starts a fetch now whose outcome the next <see cref="FetchAsync"/> takes over, so the network's
+    /// answer can come while the program still settles what must come before the fetch (consent, defaults).
+    /// </summary>
+    public void StartFetchEarly(TimeSpan cacheExpiration)
+    {
+        lock (_gate)
+        {
+            if (_earlyFetch is not null) return;
+        }
+        var early = StartFetch(cacheExpiration);
+        lock (_gate) _earlyFetch ??= early;
+    }
+
+    private Task StartFetch(TimeSpan cacheExpiration)
     {
         if (_services.Options.RemoteValues is null && _services.Endpoints.RemoteConfig is { } url)
             return Task.Run(() => FetchOverHttpAsync(url, cacheExpiration));
@@ -130,7 +158,7 @@ public sealed class RemoteConfigService
     }
 
     /// <summary>Makes the fetched values the active ones; true when that changed anything.</summary>
-    public Task<bool> ActivateAsync() => Answer(() =>
+    public Task<bool> ActivateAsync() => AnswerOnDevice(() =>
     {
         if (Fails(ServiceFailures.RemoteActivation))
             throw new RemoteConfigException("The fetched values could not be activated (the remote configuration service is set to fail).");
@@ -208,12 +236,16 @@ public sealed class RemoteConfigService
         return inner is null ? new RemoteConfigException("The fetch failed: " + why) : new RemoteConfigException("The fetch failed: " + why, inner);
     }
 
+    // Only the fetch goes over the network; the dependency check, the defaults and the activation are
+    // the device's own work, so they answer on the worker's next turn instead of after the service latency.
+    private Task<T> AnswerOnDevice<T>(Func<T> work) => Answer(work, 0);
+
     // Continuations that ask to run synchronously run on the worker as the task completes, like a
     // platform SDK's callbacks; the rest go to the thread pool as usual.
-    private Task<T> Answer<T>(Func<T> work)
+    private Task<T> Answer<T>(Func<T> work, int? latencyMs = null)
     {
         var tcs = new TaskCompletionSource<T>();
-        _services.Worker.Post(Latency, () =>
+        _services.Worker.Post(latencyMs ?? Latency, () =>
         {
             try
             {

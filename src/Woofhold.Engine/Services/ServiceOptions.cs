@@ -67,7 +67,7 @@ public sealed class ServiceOptions
     /// <summary>Forget the stored consent answer, as on a first run.</summary>
     public bool ForgetConsent { get; init; }
 
-    /// <summary>Milliseconds before consent, remote configuration and review answer, unless <see cref="LatencyMs"/> says otherwise.</summary>
+    /// <summary>Milliseconds before consent, the remote configuration fetch and review answer, unless <see cref="LatencyMs"/> says otherwise.</summary>
     public int ServiceLatencyMs => LatencyMs ?? DefaultServiceLatencyMs;
 
     public const int DefaultServiceLatencyMs = 250;

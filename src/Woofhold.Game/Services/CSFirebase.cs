@@ -11,6 +11,9 @@ namespace Woofhold.Game.Services;
 /// </summary>
 public sealed class CSFirebase
 {
+    /// <summary>A fetch younger than this is served from the service's cache.</summary>
+    public static readonly TimeSpan FetchCacheExpiration = TimeSpan.FromHours(12);
+
     private readonly GameHost? _host;
     private readonly PlatformServices? _platform;
 
@@ -93,7 +96,7 @@ public sealed class CSFirebase
     private IEnumerator<Wait> FetchAndActivate(Targets t)
     {
         var remote = _platform!.RemoteConfig;
-        var fetch = remote.FetchAsync(TimeSpan.FromHours(12));
+        var fetch = remote.FetchAsync(FetchCacheExpiration);
         yield return Wait.Until(() => fetch.IsCompleted);
         var activation = remote.ActivateAsync();
         yield return Wait.Until(() => activation.IsCompleted);

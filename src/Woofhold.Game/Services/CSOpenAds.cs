@@ -38,6 +38,7 @@ public sealed class CSOpenAds : ServiceScript
     private const double BackdropDelaySeconds = 0.2;
 
     [NotCopied] private double _waitStartedAt = -1;
+    [NotCopied] private EarlyAppOpenLoad? _earlyLoad;
 
     public static CSOpenAds? Instance => SingleInstance<CSOpenAds>.Find(keepAcrossLoads: false);
 
@@ -111,8 +112,10 @@ public sealed class CSOpenAds : ServiceScript
         LoadMainMenu();
     }
 
+    // An early start-up ad still unclaimed when the splash is left would only come to be shown hours later.
     private void LoadMainMenu()
     {
+        DropEarlyLoad();
         var facade = Facade;
         if (facade is not null) Scenes.Load(facade.MainMenuSceneName);
     }
@@ -131,6 +134,7 @@ public sealed class CSOpenAds : ServiceScript
         }
         else if (OnSplash)
         {
+            DropEarlyLoad();
             flg_stopSceneWaitCoroutines = true;
             log("Open Ads are disabled. Cannot Show.");
         }
@@ -141,7 +145,36 @@ public sealed class CSOpenAds : ServiceScript
         log("Loading Open Ads. ");
         _OpenAdID = Facade?.OpenAdID ?? "";
         openAdRequest = new AdRequest();
+        var early = _earlyLoad;
+        _earlyLoad = null;
+        if (early is not null && early.UnitId == _OpenAdID)
+        {
+            string unitId = _OpenAdID;
+            var request = openAdRequest;
+            early.Claim(OnLoaded, () => Platform.Ads.LoadAppOpen(unitId, request, OnLoaded));
+            return;
+        }
+        early?.Drop();
         Platform.Ads.LoadAppOpen(_OpenAdID, openAdRequest, OnLoaded);
+    }
+
+    /// <summary>
+    /// Asks the network for the start-up ad once consent is settled, while the remote configuration starts;
+    /// the start-up's <see cref="LoadOpenAds"/> then takes this answer instead of waiting for a new one.
+    /// </summary>
+    public void RequestStartupAdEarly()
+    {
+        var facade = Facade;
+        if (_earlyLoad is not null || openAdIsShownOnceOnStart || Openad is not null || facade is not { EnableOpenAds: true } || !OnSplash) return;
+        var early = new EarlyAppOpenLoad(facade.OpenAdID);
+        _earlyLoad = early;
+        Platform.Ads.LoadAppOpen(early.UnitId, new AdRequest(), early.Answer);
+    }
+
+    private void DropEarlyLoad()
+    {
+        _earlyLoad?.Drop();
+        _earlyLoad = null;
     }
 
     private void OnLoaded(AppOpenAd? ad, AdError? error)

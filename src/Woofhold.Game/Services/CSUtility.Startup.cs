@@ -10,6 +10,7 @@ public sealed partial class CSUtility
     [NotCopied] private ConsentService? _consent;
     [NotCopied] private volatile bool _adsInitRequested;
     [NotCopied] private volatile bool _adsInitCompletionDue;
+    [NotCopied] private bool _startupAdAsked;
 
     private void startConsenting()
     {
@@ -62,6 +63,16 @@ public sealed partial class CSUtility
             log("Error in OnShowForm " + error.Message);
             StartFirebaseInitialization = true;
         }
+    }
+
+    // With a stored answer the player's consent is known as soon as the information update is back, well
+    // before the consent form has loaded and the remote configuration has come: the start-up app-open ad
+    // is asked for then, so its load runs alongside the rest of the start-up.
+    private void AskForStartupAdOnceConsentKnown()
+    {
+        if (_startupAdAsked || _consent?.Status is not (ConsentStatus.Obtained or ConsentStatus.NotRequired)) return;
+        _startupAdAsked = true;
+        CSOpenAds.Instance?.RequestStartupAdEarly();
     }
 
     /// <summary>Starts the ad layer with the simple banner's default size and position.</summary>

@@ -75,14 +75,19 @@ public sealed partial class CSUtility : Script
         Scenes.SceneLoaded += OnSceneLoaded;
         Device.KeepScreenOn = true;
         checkfortheDay();
+        // The remote values do not depend on the consent answer: their network read starts now and the
+        // fetch that follows the consent flow takes its outcome.
+        if (GetValuesFromFirebase) Platform.RemoteConfig.StartFetchEarly(CSFirebase.FetchCacheExpiration);
         startConsenting();
     }
 
     protected override void OnFrame()
     {
+        AskForStartupAdOnceConsentKnown();
         if (StartFirebaseInitialization)
         {
             StartFirebaseInitialization = false;
+            CSOpenAds.Instance?.RequestStartupAdEarly();
             CSFirebase.Instance.InitializeFirebase();
         }
         if (flg_openGoogleReviewDialog)
