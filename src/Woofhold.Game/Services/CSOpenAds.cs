@@ -166,7 +166,7 @@ public sealed class CSOpenAds : ServiceScript
     {
         var facade = Facade;
         if (_earlyLoad is not null || openAdIsShownOnceOnStart || Openad is not null || facade is not { EnableOpenAds: true } || !OnSplash) return;
-        var early = new EarlyAppOpenLoad(facade.OpenAdID);
+        var early = new EarlyAppOpenLoad(facade.OpenAdID, () => Platform.Ads.IsInitialized);
         _earlyLoad = early;
         Platform.Ads.LoadAppOpen(early.UnitId, new AdRequest(), early.Answer);
     }

@@ -10,13 +10,19 @@ namespace Woofhold.Game.Services;
 internal sealed class EarlyAppOpenLoad
 {
     private readonly object _gate = new();
+    private readonly Func<bool> _networkUp;
     private bool _answered;
+    private bool _refusedAsTooEarly;
     private bool _dropped;
     private AppOpenAd? _ad;
     private AdError? _error;
     private Action<AppOpenAd?, AdError?>? _claimant;
 
-    public EarlyAppOpenLoad(string unitId) => UnitId = unitId;
+    public EarlyAppOpenLoad(string unitId, Func<bool> networkUp)
+    {
+        UnitId = unitId;
+        _networkUp = networkUp;
+    }
 
     public string UnitId { get; }
 
@@ -34,33 +40,37 @@ internal sealed class EarlyAppOpenLoad
             _answered = true;
             _ad = ad;
             _error = error;
+            _refusedAsTooEarly = ad is null && !_networkUp();
             claimant = _claimant;
         }
         claimant?.Invoke(ad, error);
     }
 
     /// <summary>
-    /// Hands the ad, now or when it comes, to <paramref name="onLoaded"/>. When the early request failed,
-    /// <paramref name="loadAfresh"/> runs instead: an early failure may only mean the network was not up yet.
+    /// Hands the answer, now or when it comes, to <paramref name="onLoaded"/>. When the network refused the
+    /// early request only because it was not up yet, <paramref name="loadAfresh"/> runs instead.
     /// </summary>
     public void Claim(Action<AppOpenAd?, AdError?> onLoaded, Action loadAfresh)
     {
         AppOpenAd? ad;
+        AdError? error;
         lock (_gate)
         {
             if (!_answered)
             {
-                _claimant = (a, e) =>
-                {
-                    if (e is null && a is not null) onLoaded(a, null);
-                    else loadAfresh();
-                };
+                _claimant = (a, e) => HandOver(a, e, onLoaded, loadAfresh);
                 return;
             }
-            ad = _error is null ? _ad : null;
+            ad = _ad;
+            error = _error;
         }
-        if (ad is not null) onLoaded(ad, null);
-        else loadAfresh();
+        HandOver(ad, error, onLoaded, loadAfresh);
+    }
+
+    private void HandOver(AppOpenAd? ad, AdError? error, Action<AppOpenAd?, AdError?> onLoaded, Action loadAfresh)
+    {
+        if (_refusedAsTooEarly) loadAfresh();
+        else onLoaded(ad, error);
     }
 
     /// <summary>Nobody will claim the answer: an ad that came, or comes later, is destroyed.</summary>
