@@ -18,6 +18,7 @@ public sealed class ConsentService
     private volatile bool _infoUpdated;
     private volatile bool _underAge;
     private bool _forgetChecked;
+    private bool? _answeredBefore;
 
     internal ConsentService(PlatformServices services) => _services = services;
 
@@ -55,6 +56,40 @@ public sealed class ConsentService
             onUpdated(null);
         });
     }
+
+    /// <summary>
+    /// Ads may be asked for: consent is settled in this run, or the player answered in an earlier run (the
+    /// stored answer, looked at once), so ads can load while the information update is still on its way.
+    /// </summary>
+    public bool CanRequestAds()
+    {
+        if (Status is ConsentStatus.Obtained or ConsentStatus.NotRequired) return true;
+        lock (_gate) _answeredBefore ??= !_services.Options.ForgetConsent && StoredAnswerIsUsable();
+        return _answeredBefore.Value;
+    }
+
+    // A quiet look at the stored answer: a damaged file is reported by the information update that reads it.
+    private bool StoredAnswerIsUsable()
+    {
+        var path = FilePath;
+        if (path is null || !File.Exists(path)) return false;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            return ParseAnswer(doc.RootElement) is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static bool? ParseAnswer(JsonElement root) =>
+        root.ValueKind == JsonValueKind.Object
+        && root.TryGetProperty("status", out var status) && status.ValueKind == JsonValueKind.String && status.GetString() == "Obtained"
+        && root.TryGetProperty("personalisedAds", out var personalised) && personalised.ValueKind is JsonValueKind.True or JsonValueKind.False
+            ? personalised.GetBoolean()
+            : null;
 
     /// <summary>A form can be loaded: the information was updated and the player is not under the age of consent.</summary>
     public bool IsConsentFormAvailable() => _infoUpdated && !_underAge;
@@ -116,12 +151,9 @@ public sealed class ConsentService
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            var root = doc.RootElement;
-            if (root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("status", out var status) && status.ValueKind == JsonValueKind.String && status.GetString() == "Obtained"
-                && root.TryGetProperty("personalisedAds", out var personalised) && personalised.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            if (ParseAnswer(doc.RootElement) is bool answer)
             {
-                PersonalisedAds = personalised.GetBoolean();
+                PersonalisedAds = answer;
                 return;
             }
             _services.Log.Warning($"Consent file {path} holds no usable answer; the player will be asked again.");

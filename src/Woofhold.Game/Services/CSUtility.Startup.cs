@@ -65,12 +65,12 @@ public sealed partial class CSUtility
         }
     }
 
-    // With a stored answer the player's consent is known as soon as the information update is back, well
-    // before the consent form has loaded and the remote configuration has come: the start-up app-open ad
-    // is asked for then, so its load runs alongside the rest of the start-up.
+    // Once ads may be asked for (at once when the player answered in an earlier run, else when the consent
+    // flow settles it) the start-up app-open ad is asked for, so its load runs alongside the consent update,
+    // the form and the remote configuration instead of after them.
     private void AskForStartupAdOnceConsentKnown()
     {
-        if (_startupAdAsked || _consent?.Status is not (ConsentStatus.Obtained or ConsentStatus.NotRequired)) return;
+        if (_startupAdAsked || _consent?.CanRequestAds() != true) return;
         _startupAdAsked = true;
         CSOpenAds.Instance?.RequestStartupAdEarly();
     }

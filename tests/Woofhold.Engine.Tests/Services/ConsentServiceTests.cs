@@ -80,4 +80,29 @@ public sealed class ConsentServiceTests
         Assert.NotNull(error);
         Assert.Contains("set to fail", error!.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("""{ "status": "Obtained", "personalisedAds": false }""", false, true)]
+    [InlineData("""{ "status": "Obtained", "personalisedAds": true }""", true, false)]
+    [InlineData("""{ "status": "Required" }""", false, false)]
+    [InlineData("{ not json", false, false)]
+    [InlineData(null, false, false)]
+    public void Ads_may_be_asked_for_before_the_update_only_on_a_usable_earlier_answer(string? stored, bool forget, bool expected)
+    {
+        string folder = ServiceHost.NewFolder();
+        try
+        {
+            if (stored is not null) File.WriteAllText(Path.Combine(folder, ConsentService.FileName), stored);
+            using var run = new ServiceHost(new ServiceOptions { LatencyMs = 0, ForgetConsent = forget }, folder);
+            int lines = run.Host.Log.Lines.Count;
+
+            Assert.Equal(expected, run.Services.Consent.CanRequestAds());
+            Assert.Equal(ConsentStatus.Unknown, run.Services.Consent.Status);
+            Assert.Equal(lines, run.Host.Log.Lines.Count);
+
+            Assert.Null(Update(run));
+            Assert.Equal(run.Services.Consent.Status == ConsentStatus.Obtained, run.Services.Consent.CanRequestAds());
+        }
+        finally { ServiceHost.Delete(folder); }
+    }
 }

@@ -58,9 +58,10 @@ public sealed class StartupOverlapTests
 
         int ms = MillisecondsToLeaveSplash(run);
 
-        // Consent update, then the ad's load (its network is up 400 ms after the start): 650 ms. One after
-        // another (consent, form, dependencies, defaults, fetch, activation, then the ad) it was 1,900 ms.
-        Assert.InRange(ms, ServiceLatencyMs + AdLatencyMs, ServiceLatencyMs + AdLatencyMs + 150);
+        // The consent update and form (500 ms) outlast the ad (400 ms, asked for at once on the stored
+        // answer) and the fetch (250 ms, sent with the consent update). One after another (consent, form,
+        // dependencies, defaults, fetch, activation, then the ad) it was 1,900 ms.
+        Assert.InRange(ms, 2 * ServiceLatencyMs, 2 * ServiceLatencyMs + 150);
         Assert.Equal(GameScenes.MainMenu.Name, Active(run));
         run.Host.StepSeconds(0.3);
         run.PassTime(AdLatencyMs / 1000.0);
