@@ -33,14 +33,22 @@ public sealed class ContactGarbageTests : IDisposable
             checks.Add(ball.AddComponent<ReportCheck>());
         }
         _host.Steps(120);
-        int staysBefore = checks.Sum(c => c.Stays);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _host.Steps(60);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A collection started by a test on another thread retires this thread's allocation buffer and shows
+        // up in its byte count, so a window in which one ran is measured again.
+        long bytes = -1;
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            int staysBefore = checks.Sum(c => c.Stays);
+            int collections = GC.CollectionCount(0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _host.Steps(60);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(200 * 60, checks.Sum(c => c.Stays) - staysBefore);
+            if (GC.CollectionCount(0) == collections) break;
+        }
 
         Assert.Equal(0, bytes);
-        Assert.Equal(200 * 60, checks.Sum(c => c.Stays) - staysBefore);
         Assert.All(checks, c => Assert.Equal(0, c.Wrong));
     }
 
