@@ -106,9 +106,10 @@ internal sealed class AnalyticsQueue : IDisposable
                 string? failure = await SendAsync(batch.Lines, token).ConfigureAwait(false);
                 if (failure is null)
                 {
-                    Commit(batch.End);
+                    // Said before the batch is marked sent, so whoever sees the queue empty also sees the line.
                     if (_down) _log.Info($"Analytics: the collector {_collector} takes events again.");
                     _down = false;
+                    Commit(batch.End);
                     retryMs = _options.CollectorRetryMs;
                     continue;
                 }
