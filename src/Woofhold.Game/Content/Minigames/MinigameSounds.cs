@@ -1,12 +1,10 @@
 using Woofhold.Engine;
-using Woofhold.Game.Content.Sounds;
-using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content.Minigames;
 
 /// <summary>
-/// The mini-games' sounds: the catalogue's right and wrong chimes, bubbles, shower, hammer and spray, and
-/// three of the story's own, synthesized on first use: clapping, a doorbell and a car horn.
+/// The story's own sounds that the catalogue has no name for, synthesized on first use: clapping, a doorbell and
+/// a car horn; and the audio source a mini-game's builder plays a clip from.
 /// </summary>
 public static class MinigameSounds
 {
@@ -30,13 +28,6 @@ public static class MinigameSounds
             .AddTone(0.32f, 0.3f, 415f, horn).AddTone(0.32f, 0.3f, 523f, horn, 0.7f).Normalize(0.6f).ToClip("Car horn");
     });
 
-    public static AudioClip Right => SoundCatalogue.Shared.Clip(GameSound.QuizRight);
-    public static AudioClip Wrong => SoundCatalogue.Shared.Clip(GameSound.QuizWrong);
-    public static AudioClip Scrub => SoundCatalogue.Shared.Clip(GameSound.Bubbles);
-    public static AudioClip Shower => SoundCatalogue.Shared.Clip(GameSound.Shower);
-    public static AudioClip Hammer => SoundCatalogue.Shared.Clip(GameSound.Hammer);
-    public static AudioClip Spray => SoundCatalogue.Shared.Clip(GameSound.Spray);
-    public static AudioClip Pick => SoundCatalogue.Shared.Clip(GameSound.ShopTap);
     public static AudioClip Clapping => ClappingClip.Value;
     public static AudioClip Doorbell => DoorbellClip.Value;
     public static AudioClip CarHorn => CarHornClip.Value;

@@ -1,3 +1,5 @@
+using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Sounds;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
@@ -121,7 +123,7 @@ public static class BathDayLevel
         bath.soapDuration = StepDuration;
         bath.shampooDuration = StepDuration;
         bath.showerDuration = StepDuration;
-        bath.rubSound = MinigameSounds.Source(tools, MinigameSounds.Scrub, loop: true, volume: 0.6f);
+        bath.rubSound = MinigameSounds.Source(tools, SoundCatalogue.Shared.Clip(GameSound.Bubbles), loop: true, volume: 0.6f);
         bath.bubbleParticle = BathProps.Bubble(tools.Transform);
         var shower = BathProps.ShowerHead(tools.Transform, TubTop + new Vector3(0, 1.5f, 0));
         bath.showerParticle = shower;
@@ -135,7 +137,7 @@ public static class BathDayLevel
         selection.Main_Camera = hub.thirdPersonPlayerCam;
         selection.Bathing_Character_obj = dog;
         BathScreenBuilder.Build(set.Transform, selection, bath);
-        var showerSound = MinigameSounds.Source(shower, MinigameSounds.Shower, loop: true, volume: 0.5f);
+        var showerSound = MinigameSounds.Source(shower, SoundCatalogue.Shared.Clip(GameSound.Shower), loop: true, volume: 0.5f);
         showerSound.PlayOnEnable = true;
         return set;
     }

@@ -1,3 +1,5 @@
+using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Sounds;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
@@ -121,7 +123,7 @@ public static class DogHouseLevel
         hammering.Hamering = worker;
         hammering.Camera_main = hub.thirdPersonPlayerCam;
         hammering.Unassembled_house = unassembled;
-        hammering.Hammering_Audio = MinigameSounds.Source(holder, MinigameSounds.Hammer, loop: true);
+        hammering.Hammering_Audio = MinigameSounds.Source(holder, SoundCatalogue.Shared.Clip(GameSound.Hammer), loop: true);
         var (slider, button) = Controls(holder.Transform, "Hammer", "Hold to hammer", UiPalette.Honey);
         hammering.Hammering_Slider = slider;
         hammering.Hamering_button = button.Owner;
@@ -157,7 +159,7 @@ public static class DogHouseLevel
         spraying.Spray = painter;
         spraying.Dummy_mat = houseMaterial;
         spraying.House_mesh = painted;
-        spraying.Spraying_Audio = MinigameSounds.Source(holder, MinigameSounds.Spray, loop: true, volume: 0.6f);
+        spraying.Spraying_Audio = MinigameSounds.Source(holder, SoundCatalogue.Shared.Clip(GameSound.Spray), loop: true, volume: 0.6f);
         spraying.Spraying_partical = DogHouseProps.Mist(level.Root, BuildSpot + new Vector3(0, 1.2f, 0.2f), DogHouseSpot.Yaw + 180f);
         var (slider, button) = Controls(holder.Transform, "Spray", "Hold to spray", UiPalette.Terracotta);
         spraying.Spray_Slider = slider;

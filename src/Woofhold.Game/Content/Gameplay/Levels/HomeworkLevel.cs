@@ -1,3 +1,5 @@
+using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Sounds;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Characters;
@@ -86,7 +88,7 @@ public static class HomeworkLevel
             .Add(Primitives.Cylinder(6), new Vector3(0, 0.55f, -0.15f), new Vector3(-20, 0, 0), new Vector3(0.04f, 0.8f, 0.04f), Color.FromHex("#9AA5AD"))
             .Build("Vacuum");
         renderer.Material = SceneryMaterials.Paint;
-        var hum = MinigameSounds.Source(body, MinigameSounds.Shower, loop: true, volume: 0.3f);
+        var hum = MinigameSounds.Source(body, SoundCatalogue.Shared.Clip(GameSound.Shower), loop: true, volume: 0.3f);
         var canvas = UiElements.Canvas("VacuumControls", GameplayHud.HudOrder + 1, cleaner.Transform);
         var button = StyledButtons.Labelled(canvas.Transform, "VacuumButton", "Vacuum", UiPalette.Plum, UiElements.BottomRight,
             new Vector2(-190, 250), new Vector2(240, 100), UiIcons.Speaker, 28f);

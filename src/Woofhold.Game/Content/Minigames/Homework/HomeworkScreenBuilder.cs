@@ -1,3 +1,5 @@
+using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Sounds;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
@@ -45,8 +47,8 @@ public static class HomeworkScreenBuilder
         ok.OnClick.Add(sheet.Complete_Pressed);
         sheet.Ok_Button = ok.Owner;
         ok.Owner.SetActive(false);
-        sheet.RightSound = MinigameSounds.Source(parts.Root, MinigameSounds.Right);
-        sheet.WrongSound = MinigameSounds.Source(parts.Root, MinigameSounds.Wrong);
+        sheet.RightSound = MinigameSounds.Source(parts.Root, SoundCatalogue.Shared.Clip(GameSound.QuizRight));
+        sheet.WrongSound = MinigameSounds.Source(parts.Root, SoundCatalogue.Shared.Clip(GameSound.QuizWrong));
         return sheet;
     }
 

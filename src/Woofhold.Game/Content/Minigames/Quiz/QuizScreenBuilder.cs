@@ -1,3 +1,5 @@
+using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Sounds;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
@@ -39,8 +41,8 @@ public static class QuizScreenBuilder
         var hint = UiElements.Label(card, "Hint", "Tap the right answer!", 26f, UiPalette.Cocoa, UiElements.Top, new Vector2(0, -92),
             new Vector2(500, 36), bold: true);
         parts.Root.AddComponent<Paneloff>().Panel_ = hint.Owner;
-        quiz.RightSound = MinigameSounds.Source(parts.Root, MinigameSounds.Right);
-        quiz.WrongSound = MinigameSounds.Source(parts.Root, MinigameSounds.Wrong);
+        quiz.RightSound = MinigameSounds.Source(parts.Root, SoundCatalogue.Shared.Clip(GameSound.QuizRight));
+        quiz.WrongSound = MinigameSounds.Source(parts.Root, SoundCatalogue.Shared.Clip(GameSound.QuizWrong));
         return quiz;
     }
 }

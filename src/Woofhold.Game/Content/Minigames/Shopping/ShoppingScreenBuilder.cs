@@ -1,3 +1,5 @@
+using Woofhold.Game.Shared;
+using Woofhold.Game.Content.Sounds;
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
@@ -30,7 +32,7 @@ public static class ShoppingScreenBuilder
         for (int k = 0; k < Counters.Length; k++) panels[k] = Panel(root.Transform, Counters[k], scroll, k, contentWidth);
 
         var selection = scroll.Owner.AddComponent<Shopping_Mall_Item_Selection>();
-        selection.pickSound = MinigameSounds.Source(scroll.Owner, MinigameSounds.Pick, volume: 0.6f);
+        selection.pickSound = MinigameSounds.Source(scroll.Owner, SoundCatalogue.Shared.Clip(GameSound.ShopTap), volume: 0.6f);
         selection.PurchasingItems.Add(null);
         var items = new SceneObject[ShoppingPictures.Names.Length];
         for (int i = 0; i < items.Length; i++)
