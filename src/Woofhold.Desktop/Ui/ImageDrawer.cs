@@ -6,13 +6,14 @@ using RlColor = Raylib_cs.Color;
 
 namespace Woofhold.Desktop.Ui;
 
-/// <summary>Draws image elements: plain or rounded rectangles, textures (optionally keeping their aspect), fills and outlines.</summary>
+/// <summary>Draws image elements: plain or rounded rectangles (large ones with <see cref="FlatFillShader"/>), textures (optionally keeping their aspect), fills and outlines.</summary>
 internal sealed class ImageDrawer
 {
     private const int Triangles = 0x0004;
     private readonly GpuTextureCache _textures;
     private readonly Texture2D _white;
     private readonly List<float> _angles = new();
+    private readonly FlatFillShader _flat = new();
 
     public ImageDrawer(GpuTextureCache textures, Texture2D white)
     {
@@ -39,8 +40,7 @@ internal sealed class ImageDrawer
             if (color.A > 0 && fillRect.Width > 0.01f && fillRect.Height > 0.01f)
             {
                 if (texture is { } tx) Raylib.DrawTexturePro(tx, fillSrc, fillRect, Vector2.Zero, 0f, color);
-                else if (radius > 0.5f) Raylib.DrawRectangleRounded(fillRect, Roundness(fillRect, radius), Segments(radius), color);
-                else Raylib.DrawRectangleRec(fillRect, color);
+                else DrawUntextured(fillRect, radius, color);
             }
         }
 
@@ -59,6 +59,14 @@ internal sealed class ImageDrawer
                 Raylib.DrawRectangleLinesEx(r, thick, outline);
             }
         }
+    }
+
+    private void DrawUntextured(Rectangle r, float radius, RlColor color)
+    {
+        bool flat = r.Width * r.Height >= FlatFillShader.MinimumPixels && _flat.Begin();
+        if (radius > 0.5f) Raylib.DrawRectangleRounded(r, Roundness(r, radius), Segments(radius), color);
+        else Raylib.DrawRectangleRec(r, color);
+        if (flat) FlatFillShader.End();
     }
 
     private static (Rectangle, Rectangle) Fill(Rectangle r, Rectangle src, EngineImage image)
