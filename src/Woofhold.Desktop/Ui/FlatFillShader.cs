@@ -3,16 +3,14 @@ using Raylib_cs;
 namespace Woofhold.Desktop.Ui;
 
 /// <summary>
-/// A shader for untextured fills: the vertex colour alone. raylib's default shader samples its white
+/// A shader for untextured shapes: the vertex colour alone. raylib's default shader samples its white
 /// texture for every pixel of a plain rectangle, and under software GL that sample is about half the cost
-/// of a large fill (a dialog's veil over the whole window, a card). Switching shaders ends raylib's batch,
-/// so only large fills are worth it. Made on first use, with the window's GL context, and kept for its life.
+/// of a large fill (a dialog's veil over the whole window, a card). It stays in use across a run of
+/// shapes, since each switch ends raylib's batch, and is left before anything textured is drawn.
+/// Made on first use, with the window's GL context, and kept for its life.
 /// </summary>
 internal sealed class FlatFillShader
 {
-    /// <summary>Fills smaller than this many window pixels stay in the batch with the default shader.</summary>
-    public const float MinimumPixels = 40000f;
-
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -41,19 +39,28 @@ internal sealed class FlatFillShader
     private bool _tried;
     private bool _valid;
 
-    /// <summary>Starts drawing with the flat shader; false (nothing changed) when the driver refused it.</summary>
-    public bool Begin()
+    private bool _active;
+
+    /// <summary>Draws the following shapes with the flat shader; nothing changes when the driver refused it.</summary>
+    public void Enter()
     {
+        if (_active) return;
         if (!_tried)
         {
             _tried = true;
             _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
             _valid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         }
-        if (!_valid) return false;
+        if (!_valid) return;
         Raylib.BeginShaderMode(_shader);
-        return true;
+        _active = true;
     }
 
-    public static void End() => Raylib.EndShaderMode();
+    /// <summary>Back to raylib's default shader, for textures and text.</summary>
+    public void Leave()
+    {
+        if (!_active) return;
+        Raylib.EndShaderMode();
+        _active = false;
+    }
 }

@@ -84,6 +84,7 @@ internal sealed unsafe class UiRenderer
             if (drawCanvas) DrawElement(e);
         }
         SetScissor(null, 1f);
+        _images.LeaveFlat();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -113,7 +114,11 @@ internal sealed unsafe class UiRenderer
                 color *= selected && button.State == ButtonState.Normal && button.IsInteractable ? button.HighlightedTint : button.CurrentTint;
             _images.Draw(image, rect, scale, ToRl(color, e.Alpha), ToRl(image.OutlineColor, e.Alpha));
         }
-        if (hasText) _texts.Draw(text!, rect, scale, e.Alpha);
+        if (hasText)
+        {
+            _images.LeaveFlat();
+            _texts.Draw(text!, rect, scale, e.Alpha);
+        }
         if (selected)
         {
             float thick = MathF.Max(2f, 3f * scale);
