@@ -36,10 +36,10 @@ internal sealed class ScreenCover
         var image = e.Rect.Owner.GetComponent<EngineImage>();
         if (image is not { IsLive: true } || image.Filled || image.CornerRadius > 0f || tinted.ContainsKey(image)) return false;
         if (image.Color.A * e.Alpha < 1f) return false;
-        if (image.Texture is { } texture && (image.PreserveAspect || !IsOpaque(texture))) return false;
         var b = e.Bounds;
         var size = e.Canvas.Size;
-        return b.X <= EdgeSlack && b.Y <= EdgeSlack && b.X + b.Width >= size.X - EdgeSlack && b.Y + b.Height >= size.Y - EdgeSlack;
+        if (b.X > EdgeSlack || b.Y > EdgeSlack || b.X + b.Width < size.X - EdgeSlack || b.Y + b.Height < size.Y - EdgeSlack) return false;
+        return image.Texture is not { } texture || (!image.PreserveAspect && IsOpaque(texture));
     }
 
     private bool IsOpaque(Texture texture)
