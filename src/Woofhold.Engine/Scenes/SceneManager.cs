@@ -110,8 +110,11 @@ public sealed class SceneManager
 
     public Scene? GetLoaded(int index) => _loaded.Find(s => s.BuildIndex == index);
 
+    /// <summary>True from the moment a single load is asked for until its scene is in (not for a scene built ahead and not yet asked for).</summary>
+    public bool IsSwitchingScene => _single is { Held: false };
+
     /// <summary>True while a load that was asked for is under way (a scene built ahead and not yet asked for does not count).</summary>
-    public bool IsLoading => _single is { Held: false } || _additive.Count > 0;
+    public bool IsLoading => IsSwitchingScene || _additive.Count > 0;
 
     private SceneDefinition? Find(int index) => _definitions.Find(d => d.Index == index);
 
