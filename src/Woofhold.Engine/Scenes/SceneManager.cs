@@ -160,7 +160,7 @@ public sealed class SceneManager
     {
         if (_single is { } single)
         {
-            if (!_anythingLoaded)
+            if (!_anythingLoaded && !single.Held)
             {
                 // Nothing is on screen yet, so there is nothing to keep showing while the first scene builds.
                 _single = null;

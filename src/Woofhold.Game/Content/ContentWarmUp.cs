@@ -13,10 +13,11 @@ namespace Woofhold.Game.Content;
 
 /// <summary>
 /// Makes the game's costly generated content on worker threads while the splash runs (the music and
-/// jingles, the puzzle pictures the menu's puzzle grid shows, the UI icons, the dog's meshes, the garage's backdrops), and
-/// compiles the menu's and the gameplay scene's code, so that the first menu and the first level do not stop for a quarter of a
-/// second or more to make it. All of it is made once per run behind thread-safe lazy values: a scene that
-/// wants a piece before it is ready waits for that piece only.
+/// jingles, the puzzle pictures the menu's puzzle grid shows, the UI icons, the dog's meshes, the garage's
+/// backdrops), compiles the menu's code and builds the gameplay and puzzle scenes once out of sight, so
+/// that the first menu and the first level do not stop for a quarter of a second or more to make it. All
+/// of it is made once per run behind thread-safe lazy values: a scene that wants a piece before it is
+/// ready waits for that piece only.
 /// </summary>
 public static class ContentWarmUp
 {
@@ -25,14 +26,6 @@ public static class ContentWarmUp
     {
         "Woofhold.Game.Content.Menu", "Woofhold.Game.Content.Ui", "Woofhold.Game.Content.Characters",
         "Woofhold.Game.Content.Backdrops", "Woofhold.Game.Content.Props", "Woofhold.Game.Menu", "Woofhold.Game.Ui",
-    };
-
-    // The code of the gameplay scene, its levels and worlds, compiled beside the menu's for the first level.
-    private static readonly string[] GameplayNamespaces =
-    {
-        "Woofhold.Game.Content.Gameplay", "Woofhold.Game.Content.Gameplay.Levels", "Woofhold.Game.Content.Environment",
-        "Woofhold.Game.Content.Town", "Woofhold.Game.Gameplay", "Woofhold.Game.Player", "Woofhold.Game.Cutscenes",
-        "Woofhold.Game.Content.Sounds", "Woofhold.Game.Content.Minigames", "Woofhold.Game.Minigames",
     };
 
     public static Task Start() => Task.WhenAll(
@@ -44,7 +37,8 @@ public static class ContentWarmUp
             MountainBackdropBuilder.MakeAhead();
             Compile(MenuNamespaces);
         }),
-        Task.Run(() => Compile(GameplayNamespaces)),
+        Task.Run(() => BuildOnce(GameScenes.Gameplay)),
+        Task.Run(() => BuildOnce(GameScenes.SlidingTilePuzzle)),
         Task.Run(() =>
         {
             // The splash's own sounds first: it plays them as soon as it shows.
@@ -58,15 +52,22 @@ public static class ContentWarmUp
         Task.Run(GameSounds.GameplayMusic.MakeNow),
         Task.Run(() => PuzzlePictures.All()));
 
+    // Builds the scene in a host of its own on this worker thread, never alive, and throws it away: what
+    // its builders make once per run (meshes, textures, sounds) and their code are then ready for the real
+    // build on the game thread, whose steps are then a fraction of a first build's.
+    private static void BuildOnce(GameScene scene)
+    {
+        using var host = new HeadlessHost(new HostOptions { LogToConsole = false, RethrowScriptErrors = false });
+        WoofholdGame.Install(host);
+        host.Scenes.BuildAhead(scene.Name);
+        for (int i = 0; i < 1000 && !host.Scenes.SceneUnderConstructionIsBuilt; i++) host.Step();
+    }
+
     private static void PaintIcons()
     {
         foreach (var icon in typeof(UiIcons).GetProperties(BindingFlags.Public | BindingFlags.Static))
             if (icon.PropertyType == typeof(Texture)) icon.GetValue(null);
     }
-
-    // A namespace counts with the ones below it (the mini-games' own folders).
-    private static bool InAny(string? ns, string[] namespaces) =>
-        ns is not null && Array.Exists(namespaces, n => ns == n || ns.StartsWith(n + ".", StringComparison.Ordinal));
 
     // The first call of a method compiles it; on the game thread that is tens of milliseconds for the menu.
     private static void Compile(string[] namespaces)
@@ -74,7 +75,7 @@ public static class ContentWarmUp
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         foreach (var type in typeof(ContentWarmUp).Assembly.GetTypes())
         {
-            if (type.ContainsGenericParameters || !InAny(type.Namespace, namespaces)) continue;
+            if (type.ContainsGenericParameters || Array.IndexOf(namespaces, type.Namespace) < 0) continue;
             foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
             {
                 if (method.IsAbstract || method.ContainsGenericParameters) continue;

@@ -166,6 +166,20 @@ public class SteppedLoadTests
     }
 
     [Fact]
+    public void A_scene_built_ahead_in_a_host_with_nothing_loaded_still_waits_to_be_asked_for()
+    {
+        var log = new List<string>();
+        using var host = HostWithScenes(log);
+        host.Scenes.BuildAhead("Park");
+        host.Step(5);
+
+        Assert.True(host.Scenes.SceneUnderConstructionIsBuilt);
+        Assert.Equal("Untitled", host.Scenes.ActiveScene.Name);
+        Assert.Empty(log);
+        Assert.Empty(host.GetSystem<RenderWorld>().Renderers);
+    }
+
+    [Fact]
     public void Nothing_is_on_screen_before_the_first_load_so_it_builds_at_once()
     {
         var log = new List<string>();
