@@ -8,7 +8,7 @@ namespace Woofhold.Engine;
 /// load, with nothing on screen yet, builds the whole scene at once. An additive load builds one step
 /// per frame and adds the scene beside the others.
 /// </summary>
-public sealed class SceneManager
+public sealed partial class SceneManager
 {
     // A host that never lets a built scene in would keep the old one for ever; after this many frames it goes in anyway.
     private const int MostFramesHeldAtTheGate = 60;
@@ -158,39 +158,48 @@ public sealed class SceneManager
     /// <summary>Runs queued loads; the host calls this between frames.</summary>
     internal void ProcessLoads()
     {
-        if (_single is { } single)
+        if (_single is { Held: false } single)
         {
-            if (!_anythingLoaded && !single.Held)
-            {
-                // Nothing is on screen yet, so there is nothing to keep showing while the first scene builds.
-                _single = null;
-                DropAdditive();
-                UnloadAll();
-                ActiveScene = single.Scene!;
-                while (!Step(single)) { }
-                Finish(single);
-                return;
-            }
-            if (!single.BuildFinished && Step(single)) single.BuildFinished = true;
-            if (single.BuildFinished && !single.Held && MaySwap(single))
-            {
-                _single = null;
-                _host.NotifySwap(single.Scene!, swapped: true);
-                DropAdditive();
-                UnloadAll();
-                ActiveScene = single.Scene!;
-                Finish(single);
-            }
+            if (!_anythingLoaded) BuildFirst(single);
+            else StepOrSwap(single);
             return;
         }
 
-        if (_additive.Count == 0) return;
-        var next = _additive[0];
-        if (Step(next))
+        // Additive loads go first: a scene built ahead is only wanted later.
+        if (_additive.Count > 0)
         {
-            _additive.RemoveAt(0);
-            Finish(next);
+            var next = _additive[0];
+            if (Step(next))
+            {
+                _additive.RemoveAt(0);
+                Finish(next);
+            }
+            return;
         }
+        if (_single is { BuildFinished: false } ahead && Step(ahead)) ahead.BuildFinished = true;
+    }
+
+    // Nothing is on screen yet, so there is nothing to keep showing while the first scene builds.
+    private void BuildFirst(SceneLoad load)
+    {
+        _single = null;
+        DropAdditive();
+        UnloadAll();
+        ActiveScene = load.Scene!;
+        while (!load.BuildFinished && !Step(load)) { }
+        Finish(load);
+    }
+
+    private void StepOrSwap(SceneLoad load)
+    {
+        if (!load.BuildFinished && Step(load)) load.BuildFinished = true;
+        if (!load.BuildFinished || !MaySwap(load)) return;
+        _single = null;
+        _host.NotifySwap(load.Scene!, swapped: true);
+        DropAdditive();
+        UnloadAll();
+        ActiveScene = load.Scene!;
+        Finish(load);
     }
 
     private bool MaySwap(SceneLoad load)
@@ -275,63 +284,6 @@ public sealed class SceneManager
     {
         yield return PersistentScene;
         foreach (var s in _loaded.ToArray()) yield return s;
-    }
-
-    /// <summary>First active object with this name.</summary>
-    public SceneObject? FindObject(string name) => FindActive(o => o.Name == name);
-
-    /// <summary>First active object with this tag.</summary>
-    public SceneObject? FindWithTag(string tag) => FindActive(o => o.Tag == tag);
-
-    /// <summary>First component of type <typeparamref name="T"/> in the loaded scenes.</summary>
-    public T? FindFirst<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null) return found;
-            }
-        return null;
-    }
-
-    public List<T> FindAll<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-                list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
-        return list;
-    }
-
-    private SceneObject? FindActive(Func<SceneObject, bool> match)
-    {
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-            {
-                var found = FindActiveIn(root, match);
-                if (found is not null) return found;
-            }
-        return null;
-    }
-
-    private static SceneObject? FindActiveIn(SceneObject obj, Func<SceneObject, bool> match)
-    {
-        if (!obj.ActiveSelf) return null;
-        if (match(obj)) return obj;
-        foreach (var child in obj.Transform.Children)
-        {
-            var found = FindActiveIn(child.Owner, match);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    private static void Collect(SceneObject obj, Func<SceneObject, bool> match, List<SceneObject> list)
-    {
-        if (!obj.ActiveSelf) return;
-        if (match(obj)) list.Add(obj);
-        foreach (var child in obj.Transform.Children) Collect(child.Owner, match, list);
     }
 
     internal void Clear()

@@ -129,6 +129,22 @@ public class SteppedLoadTests
     }
 
     [Fact]
+    public void An_additive_load_goes_before_the_scene_built_ahead()
+    {
+        var log = new List<string>();
+        using var host = InTheYard(log);
+        host.Scenes.BuildAhead("Park");
+        host.Step();
+        var pond = host.Scenes.LoadAdditive("Pond");
+        host.Step();
+
+        Assert.True(pond.IsDone);
+        Assert.Contains("Pond.Created", log);
+        Assert.False(host.Scenes.SceneUnderConstructionIsBuilt);
+        Assert.True(host.StepUntil(() => host.Scenes.SceneUnderConstructionIsBuilt, maxFrames: 5));
+    }
+
+    [Fact]
     public void Another_scene_asked_for_drops_the_one_built_ahead()
     {
         var log = new List<string>();
