@@ -35,6 +35,7 @@ public static class MainMenuSceneBuilder
         var overlays = new SceneObject("Overlays").Transform;
 
         menu.main_menu_screen = MainScreenBuilder.Build(panels, menu);
+        yield return 0.35f;
         menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock, backdrop).Panel;
         yield return 0.4f;
         menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu, backdrop.Dogs).Panel;
