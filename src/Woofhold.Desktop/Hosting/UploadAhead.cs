@@ -9,7 +9,7 @@ namespace Woofhold.Desktop.Hosting;
 /// While a scene is built behind the one on screen, uploads its meshes and textures to the GPU a few
 /// milliseconds' worth per frame, so that the frame it swaps in draws it without uploading. The scene
 /// manager holds the swap until everything the new scene shows is up (see <see cref="ReadyToSwap"/>).
-/// Only what is switched on is uploaded: the rest may never be shown, and would only take GPU memory.
+/// Meshes are uploaded only for what is switched on: the rest may never be shown, and would only take GPU memory.
 /// </summary>
 internal sealed class UploadAhead
 {
@@ -35,14 +35,12 @@ internal sealed class UploadAhead
             _uploaded.Clear();
             _ready = false;
         }
-        if (scene is null) return;
+        if (scene is null || _ready) return;
         bool built = host.Scenes.SceneUnderConstructionIsBuilt;
-        if (_ready) return;
 
         _waiting.Clear();
         _seen.Clear();
-        foreach (var root in scene.Roots)
-            if (root.ActiveSelf) Collect(root);
+        foreach (var root in scene.Roots) Collect(root, root.ActiveSelf);
         _clock.Restart();
         int next = 0;
         for (; next < _waiting.Count && _clock.Elapsed.TotalSeconds < BudgetSeconds; next++)
@@ -56,13 +54,15 @@ internal sealed class UploadAhead
         _ready = built && next == _waiting.Count;
     }
 
-    private void Collect(SceneObject obj)
+    // Meshes of what is switched on; pictures of the interface also when switched off, since panels and
+    // dialogs start hidden and their scripts show them in the swap frame (pictures are small, meshes not).
+    private void Collect(SceneObject obj, bool active)
     {
         foreach (var c in obj.Components)
         {
             switch (c)
             {
-                case MeshRenderer { Mesh: { } mesh } renderer:
+                case MeshRenderer { Mesh: { } mesh } renderer when active:
                     Want(mesh);
                     if (renderer.Material is { } material)
                     {
@@ -75,8 +75,7 @@ internal sealed class UploadAhead
                     break;
             }
         }
-        foreach (var child in obj.Transform.Children)
-            if (child.Owner.ActiveSelf) Collect(child.Owner);
+        foreach (var child in obj.Transform.Children) Collect(child.Owner, active && child.Owner.ActiveSelf);
     }
 
     private void Want(object item)
