@@ -44,6 +44,29 @@ public sealed class SceneSwapTests
     }
 
     [Fact]
+    public void Taps_on_the_menu_being_left_do_nothing_while_the_next_scene_builds()
+    {
+        using var scene = MenuScene.Open();
+        var host = scene.Host;
+        host.StepSeconds(6.5);
+        var play = MenuScene.Child(scene.Menu.main_menu_screen!, "Buttons/Play");
+        int clicks = 0;
+        play.GetComponent<Button>()!.OnClick.Add(() => clicks++);
+        var rt = play.GetComponent<RectTransform>()!;
+        var at = rt.Canvas!.CanvasToScreen(rt.CanvasRect.Center);
+
+        host.Scenes.Load(GameScenes.Gameplay);
+        host.Step();
+        host.Click(at);
+        Assert.True(host.Scenes.IsSwitchingScene);
+        Assert.Equal(0, clicks);
+        Assert.Same(scene.Menu.main_menu_screen, scene.ShownPanel());
+
+        host.StepThroughLoad();
+        Assert.Equal(GameScenes.Gameplay.Name, host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void The_splash_builds_the_menu_while_it_waits_and_the_menu_swaps_in_the_frame_after_it_is_asked_for()
     {
         using var run = new ServicesRun();
