@@ -38,9 +38,6 @@ public sealed class AudioClip
 
     public string Name => _made is null ? _name : _made.Value.Name;
 
-    /// <summary>True once the samples exist (always, for a clip made from samples).</summary>
-    public bool IsMade => _made is null || _made.IsValueCreated;
-
     /// <summary>Makes the samples of a clip made on first use, if they are not made yet.</summary>
     public void MakeNow() => _ = _made?.Value;
 
