@@ -77,6 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = ViewMath.Projection(fov, aspect, near, far);
         if (shake != Vector2.Zero) projection *= Matrix4x4.Identity with { M41 = shake.X, M42 = shake.Y };
         Clear(world, camera, _sky);
+        if (camera.ClearToSky && !camera.ClearDepthOnly) PaintSky(world, camera, sunToward, sunColor, width, height, fov, aspect, view * projection);
         Collect(world, camera, aspect);
 
         var fogColor = camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor;
@@ -93,22 +94,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         EndDraws();
         End3D();
 
-        // The sky goes behind what is drawn, at the far end of the depth range, so only the pixels
-        // left uncovered pay for it.
-        if (camera.ClearToSky && !camera.ClearDepthOnly)
-        {
-            Rlgl.EnableDepthTest();
-            Rlgl.DisableDepthMask();
-            Rlgl.DisableColorBlend();
-            _sky.Paint(camera, world.SkyMaterial?.Color ?? world.SkyTop, world.SkyHorizon, width, height, fov, aspect);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-            SkyPainter.PaintSun(camera.Transform.Position + sunToward * 100f, sunColor, width, height, view * projection);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-            Rlgl.DisableDepthTest();
-        }
-
         if (_transparent.Count > 0)
         {
             current = null;
@@ -120,6 +105,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             EndDraws();
             End3D();
         }
+    }
+
+    // The sky comes first, over the cleared screen with no depth test, and the opaque surfaces cover it.
+    private void PaintSky(RenderWorld world, Camera camera, Vector3 sunToward, EngineColor sunColor, int width, int height, float fov, float aspect, Matrix4x4 viewProjection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        _sky.Paint(camera, world.SkyMaterial?.Color ?? world.SkyTop, world.SkyHorizon, height, fov, aspect);
+        Rlgl.EnableColorBlend();
+        SkyPainter.PaintSun(camera.Transform.Position + sunToward * 100f, sunColor, width, height, viewProjection);
+        Rlgl.DrawRenderBatchActive();
     }
 
     // The draws set their own matrices, so raylib's matrix stack (which the sky and the canvases use) stays as it is.

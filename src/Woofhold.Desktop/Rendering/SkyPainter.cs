@@ -8,21 +8,28 @@ namespace Woofhold.Desktop.Rendering;
 
 /// <summary>
 /// The sky behind a camera: a gradient from the horizon colour up to the top colour (a little darker
-/// below the horizon) and a soft glow where the sun stands. The gradient is one quad, across the screen
-/// and down to where the sky stops changing, whose fragment shader works out each pixel's view ray: one
-/// cheap pass with no texture reads over only the rows that need it. Everything is drawn at the far end of the depth range (screen z = -1 maps to depth 1), so with
-/// the depth test on it fills only the pixels no surface covered.
+/// below the horizon) and a soft glow where the sun stands. It is painted before the scene, over the
+/// rows where the gradient changes, as a grid whose vertices work out their view ray's colour: the
+/// pixels only blend the colours of their corners. Under software GL the per-pixel gradient (a power
+/// and a square root for every pixel) cost about three times the fill itself, and every triangle of the
+/// grid costs too, so the grid is small: its rows meet at the horizon and crowd towards it above, where
+/// the gradient bends fastest, which keeps the blend within one shade of the exact colour. Drawn first
+/// with no depth test, it needs no depth reads; the scene then covers it.
 /// </summary>
-internal sealed class SkyPainter : IDisposable
+internal sealed unsafe class SkyPainter : IDisposable
 {
     private const int Triangles = 0x0004;
     private const float FarZ = -1f;
     private const int SunSegments = 24;
+    private const int Columns = 8;
+    private const int RowsBelow = 4;
+    private const int RowsAbove = 12;
 
     // Below the horizon the sky darkens down to this ray height, then stays the same.
     private const float EndOfShading = -0.25f;
 
     private readonly ShaderProgram _gradient = new(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+    private readonly Raylib_cs.Mesh _grid = UploadGrid();
 
     /// <summary>False when the driver refused the sky shader; the screen then keeps its clear colour (the horizon).</summary>
     public bool IsValid => _gradient.IsValid;
@@ -33,7 +40,7 @@ internal sealed class SkyPainter : IDisposable
     /// </summary>
     public static EngineColor FarBelow(EngineColor horizon) => SkyColor(-1f, horizon, horizon);
 
-    public void Paint(Camera camera, EngineColor top, EngineColor horizon, int width, int height, float fov, float aspect)
+    public void Paint(Camera camera, EngineColor top, EngineColor horizon, int height, float fov, float aspect)
     {
         if (!_gradient.IsValid) return;
         var t = camera.Transform;
@@ -42,25 +49,55 @@ internal sealed class SkyPainter : IDisposable
         var forward = t.Forward;
         var right = t.Right * tanX;
         var up = t.Up * tanY;
-        float bottom = MathF.Min(height, MathF.Ceiling((1f - LowestGradientRow(forward, right, up)) * 0.5f * height) + 2f);
-        if (bottom <= 0f) return;
+        float bottomRows = MathF.Min(height, MathF.Ceiling((1f - LowestGradientRow(forward, right, up)) * 0.5f * height) + 2f);
+        if (bottomRows <= 0f) return;
+        float bottom = 1f - 2f * bottomRows / height;
+        // Where the middle of the screen meets the horizon (all of the screen is above it when the camera looks up).
+        float horizonRow = MathF.Abs(up.Y) > 1e-6f ? Math.Clamp(-forward.Y / up.Y, bottom, 1f) : forward.Y >= 0 ? bottom : 1f;
         _gradient.Set("skyTop", top);
         _gradient.Set("skyHorizon", horizon);
         _gradient.Set("rayForward", forward);
         _gradient.Set("rayRight", right);
         _gradient.Set("rayUp", up);
-        _gradient.Set("viewSize", new Vector2(width, height));
-        Raylib.BeginShaderMode(_gradient.Shader);
-        Rlgl.Begin(Triangles);
-        Vertex(0, 0);
-        Vertex(0, bottom);
-        Vertex(width, bottom);
-        Vertex(0, 0);
-        Vertex(width, bottom);
-        Vertex(width, 0);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
+        _gradient.Set("rows", new Vector2(bottom, horizonRow));
+        Rlgl.EnableShader(_gradient.Shader.Id);
+        Rlgl.EnableVertexArray(_grid.VaoId);
+        Rlgl.DrawVertexArrayElements(0, _grid.TriangleCount * 3, null);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    // Columns across and RowsBelow + RowsAbove rows up, counter-clockwise. A vertex's height is -1 to 0
+    // from the bottom row to the horizon and 0 to 1 from the horizon to the top; the sky shader places
+    // the rows on screen.
+    private static Raylib_cs.Mesh UploadGrid()
+    {
+        int rows = RowsBelow + RowsAbove, across = Columns + 1, vertices = across * (rows + 1);
+        var mesh = new Raylib_cs.Mesh
+        {
+            VertexCount = vertices,
+            TriangleCount = Columns * rows * 2,
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(Columns * rows * 6 * sizeof(ushort))),
+        };
+        for (int r = 0, i = 0; r <= rows; r++)
+            for (int c = 0; c <= Columns; c++, i++)
+            {
+                mesh.Vertices[i * 3] = c / (float)Columns;
+                mesh.Vertices[i * 3 + 1] = r <= RowsBelow ? r / (float)RowsBelow - 1f : (r - RowsBelow) / (float)RowsAbove;
+                mesh.Vertices[i * 3 + 2] = 0f;
+            }
+        for (int r = 0, k = 0; r < rows; r++)
+            for (int c = 0; c < Columns; c++)
+            {
+                ushort a = (ushort)(r * across + c), b = (ushort)(a + 1), d = (ushort)(a + across), e = (ushort)(d + 1);
+                mesh.Indices[k++] = a; mesh.Indices[k++] = b; mesh.Indices[k++] = e;
+                mesh.Indices[k++] = a; mesh.Indices[k++] = e; mesh.Indices[k++] = d;
+            }
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        mesh.Vertices = null;
+        return mesh;
     }
 
     // The lowest screen height (-1 bottom, 1 top) at which the gradient still differs from its colour far
@@ -102,13 +139,6 @@ internal sealed class SkyPainter : IDisposable
         return new EngineColor(horizon.R * shade, horizon.G * shade, horizon.B * shade);
     }
 
-    private static void Vertex(float x, float y)
-    {
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex3f(x, y, FarZ);
-    }
-
     /// <summary>A soft glow and a small disc where the sun stands, if it is in view.</summary>
     public static void PaintSun(Vector3 sunPoint, EngineColor sunColor, int width, int height, Matrix4x4 viewProjection)
     {
@@ -145,5 +175,9 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.Vertex3f(x, y, FarZ);
     }
 
-    public void Dispose() => _gradient.Dispose();
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(_grid);
+        _gradient.Dispose();
+    }
 }
