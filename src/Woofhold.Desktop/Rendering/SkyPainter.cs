@@ -45,26 +45,63 @@ internal sealed unsafe class SkyPainter : IDisposable
         if (!_gradient.IsValid) return;
         var t = camera.Transform;
         float tanY = MathF.Tan(fov * MathF.PI / 360f);
-        float tanX = tanY * aspect;
         var forward = t.Forward;
-        var right = t.Right * tanX;
+        var right = t.Right * (tanY * aspect);
         var up = t.Up * tanY;
-        float bottomRows = MathF.Min(height, MathF.Ceiling((1f - LowestGradientRow(forward, right, up)) * 0.5f * height) + 2f);
-        if (bottomRows <= 0f) return;
-        float bottom = 1f - 2f * bottomRows / height;
-        // Where the middle of the screen meets the horizon (all of the screen is above it when the camera looks up).
-        float horizonRow = MathF.Abs(up.Y) > 1e-6f ? Math.Clamp(-forward.Y / up.Y, bottom, 1f) : forward.Y >= 0 ? bottom : 1f;
+        // Across the screen (-1..1 both ways) the ray's height above the ground plane changes along one
+        // direction, the normal of the horizon line; the grid's rows run along the horizon, so that they
+        // meet it whatever the camera's roll.
+        var slope = new Vector2(right.Y, up.Y);
+        float rise = slope.Length();
+        var normal = rise > 1e-6f ? slope / rise : Vector2.UnitY;
+        var along = new Vector2(normal.Y, -normal.X);
+        float topDistance = float.MinValue, alongMin = float.MaxValue, alongMax = float.MinValue;
+        foreach (var corner in Corners)
+        {
+            topDistance = MathF.Max(topDistance, Vector2.Dot(corner, normal));
+            alongMin = MathF.Min(alongMin, Vector2.Dot(corner, along));
+            alongMax = MathF.Max(alongMax, Vector2.Dot(corner, along));
+        }
+        float bottom = LowestShadedDistance(forward, right, up, normal) - 4f / height;
+        if (bottom >= topDistance) return;
+        float horizonDistance = rise > 1e-6f ? Math.Clamp(-forward.Y / rise, bottom, topDistance) : forward.Y >= 0 ? bottom : topDistance;
         _gradient.Set("skyTop", top);
         _gradient.Set("skyHorizon", horizon);
         _gradient.Set("rayForward", forward);
         _gradient.Set("rayRight", right);
         _gradient.Set("rayUp", up);
-        _gradient.Set("rows", new Vector2(bottom, horizonRow));
+        _gradient.Set("gridAxis", new Vector4(normal, alongMin, alongMax));
+        _gradient.Set("gridRows", new Vector3(bottom, horizonDistance, topDistance));
         Rlgl.EnableShader(_gradient.Shader.Id);
         Rlgl.EnableVertexArray(_grid.VaoId);
         Rlgl.DrawVertexArrayElements(0, _grid.TriangleCount * 3, null);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    private static readonly Vector2[] Corners = { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) };
+
+    // How far along the horizon's normal (from the screen's centre) the lowest point of the screen lies
+    // whose ray is still above the end of the shading; below it the clear colour is already right, and
+    // under software GL every pixel of a pass costs (a camera looking down sees little sky). Along a line
+    // parallel to the horizon the ray is highest where it is longest, at the screen's edge, so the edge
+    // alone is searched; a step's worth of distance is given away so that nothing between samples is missed.
+    private static float LowestShadedDistance(Vector3 forward, Vector3 right, Vector3 up, Vector2 normal)
+    {
+        const int StepsPerEdge = 32;
+        float lowest = float.MaxValue;
+        for (int e = 0; e < Corners.Length; e++)
+        {
+            var from = Corners[e];
+            var step = (Corners[(e + 1) % Corners.Length] - from) / StepsPerEdge;
+            float slack = MathF.Abs(Vector2.Dot(step, normal));
+            for (int i = 0; i <= StepsPerEdge; i++)
+            {
+                var p = from + step * i;
+                if (RayHeight(forward, right, up, p.X, p.Y) >= EndOfShading) lowest = MathF.Min(lowest, Vector2.Dot(p, normal) - slack);
+            }
+        }
+        return lowest;
     }
 
     // Columns across and RowsBelow + RowsAbove rows up, counter-clockwise. A vertex's height is -1 to 0
@@ -98,31 +135,6 @@ internal sealed unsafe class SkyPainter : IDisposable
         Raylib.MemFree(mesh.Vertices);
         mesh.Vertices = null;
         return mesh;
-    }
-
-    // The lowest screen height (-1 bottom, 1 top) at which the gradient still differs from its colour far
-    // below the horizon, sampled across the width; below it the clear colour is already right. Under
-    // software GL every pixel of a pass costs, and a camera looking down sees little sky.
-    private static float LowestGradientRow(Vector3 forward, Vector3 right, Vector3 up)
-    {
-        if (up.Y <= 1e-3f) return -1f;
-        float lowest = 1f;
-        for (int i = 0; i <= 4; i++)
-        {
-            float nx = i / 2f - 1f;
-            // The height of the ray through a column rises with the row: search for where it passes the end of the shading.
-            float lo = -1f, hi = 1f;
-            if (RayHeight(forward, right, up, nx, lo) >= EndOfShading) return -1f;
-            if (RayHeight(forward, right, up, nx, hi) < EndOfShading) continue;
-            for (int step = 0; step < 16; step++)
-            {
-                float mid = (lo + hi) * 0.5f;
-                if (RayHeight(forward, right, up, nx, mid) >= EndOfShading) hi = mid;
-                else lo = mid;
-            }
-            lowest = MathF.Min(lowest, lo);
-        }
-        return lowest;
     }
 
     private static float RayHeight(Vector3 forward, Vector3 right, Vector3 up, float nx, float ny)
