@@ -9,11 +9,12 @@ namespace Woofhold.Desktop.Rendering;
 /// <summary>
 /// The sky behind a camera: a gradient from the horizon colour up to the top colour (a little darker
 /// below the horizon) and a soft glow where the sun stands. It is painted before the scene, over the
-/// rows where the gradient changes, as a grid whose vertices work out their view ray's colour: the
+/// part of the screen where the gradient changes, as a grid whose vertices work out their view ray's colour: the
 /// pixels only blend the colours of their corners. Under software GL the per-pixel gradient (a power
 /// and a square root for every pixel) cost about three times the fill itself, and every triangle of the
-/// grid costs too, so the grid is small: its rows meet at the horizon and crowd towards it above, where
-/// the gradient bends fastest, which keeps the blend within one shade of the exact colour. Drawn first
+/// grid costs too, so the grid is small: its rows run along the horizon line (whatever the camera's roll),
+/// meet it and crowd towards it above, where the gradient bends fastest, which keeps the blend within
+/// a shade or two of the exact colour. Drawn first
 /// with no depth test, it needs no depth reads; the scene then covers it.
 /// </summary>
 internal sealed unsafe class SkyPainter : IDisposable
