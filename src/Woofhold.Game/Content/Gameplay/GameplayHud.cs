@@ -54,7 +54,8 @@ public static class GameplayHud
         var group = Group(root, "TopButtons");
         GameplayUi.Round(group.Transform, "PauseButton", GameplayIcons.Pause, UiPalette.Orange, UiElements.TopLeft, new Vector2(62, FirstRow),
             hub.pause_game_play, 84f);
-        GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, FirstRow), wait: 0f, fontSize: 30f);
+        hub.SavedCoinsPill = GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, FirstRow), wait: 0f,
+            fontSize: 30f).Owner;
         return group;
     }
 
