@@ -6,7 +6,7 @@ namespace Woofhold.Game.Minigames.Piano;
 /// <summary>
 /// The on-screen keyboard around <see cref="piano"/>: keys play from the mouse or from the computer's
 /// keys (A S D F G H J K white, W E T Y U black), the next note of the tune glows, and playing the whole
-/// tune in order ends the level. Its screen holds the player still (<see cref="PlayerHeldStill"/>), so the
+/// tune in order ends the level. Its screen holds the player still (<see cref="MinigameScreenShown"/>), so the
 /// letter keys play rather than walk.
 /// </summary>
 public sealed class PianoKeyboard : Script
