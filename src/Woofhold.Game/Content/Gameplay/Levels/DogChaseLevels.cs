@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
@@ -191,5 +192,6 @@ public static class DogChaseLevels
         // At dusk the thief is harder to follow: the dog's camera sees less far.
         model.isDog_Far = dusk;
         model.Camera_Far = 45;
+        if (dusk) level.Level.AddComponent<LevelSky>().look = SkyLooks.Dusk;
     }
 }
