@@ -3,7 +3,10 @@ using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Tests.Gameplay;
 
-/// <summary>The playing screen shows one set of coin numbers: the saved balance, or in mode 4 the mode's own total and level counters.</summary>
+/// <summary>
+/// The playing screen shows one set of coin numbers: the saved balance, or in mode 4 the mode's own total and
+/// level counters; any other number in a pill says what it counts.
+/// </summary>
 public sealed class HudCoinsTests
 {
     [Theory]
@@ -22,5 +25,17 @@ public sealed class HudCoinsTests
         Assert.Equal(!mischief, balanceShown);
         Assert.Equal(mischief, hub.Total_Coins_obj!.ActiveInHierarchy);
         Assert.Equal(mischief, hub.Levels_Coins_Obj!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_obstacle_courses_points_pill_says_what_it_counts()
+    {
+        using var session = GameplaySession.Start(2, 6);
+        session.StartPlaying();
+        var pill = session.Hub.Total_count_Object!;
+        Assert.True(pill.ActiveInHierarchy);
+        var words = pill.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        Assert.Contains("Points", words);
+        Assert.Contains(session.Hub.Main_Total_count_collisons!.Value, words);
     }
 }
