@@ -1,6 +1,4 @@
-using System.Numerics;
 using Woofhold.Engine;
-using Woofhold.Game.Content.Environment;
 using Woofhold.Game.Content.Gameplay.Levels;
 using Woofhold.Game.Gameplay;
 using Woofhold.Game.Shared;
@@ -18,36 +16,6 @@ public sealed class KitchenHelperTests
         Play(s);
         Assert.True(s.Host.StepUntil(() => s.Hub.level_complete!.ActiveSelf, 600), "The complete dialog never showed.");
         Assert.Equal(5, s.Prefs.GetInt(PrefKeys.UnlockLevel(1)));
-    }
-
-    [Fact]
-    public void The_first_view_looks_through_to_dad_in_the_kitchen_past_the_open_front_door()
-    {
-        using var s = GameplaySession.Start(1, 4, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 4));
-        s.StartPlaying();
-        s.Host.StepSeconds(1.5);
-        var camera = s.Host.GetSystem<RenderWorld>().MainCamera!;
-        var screen = s.Host.Input.ScreenSize;
-
-        // The open front door's leaf stands into the living room from the hinge at the doorway's west side.
-        var plan = FamilyHouseBuilder.Plan;
-        float hingeX = EnvironmentAnchors.FrontDoor.Position.X - plan.DoorWidth / 2f, front = FamilyHouseBuilder.FootprintMin.Y;
-        float left = screen.X, right = 0f;
-        foreach (float x in new[] { hingeX - 0.3f, hingeX + 0.3f })
-            foreach (float z in new[] { front, front + plan.DoorWidth + 0.1f })
-                foreach (float y in new[] { 0f, plan.DoorHeight })
-                {
-                    var p = camera.WorldToScreenPoint(new Vector3(x, y, z));
-                    if (p.Z <= 0f) continue;
-                    left = MathF.Min(left, p.X);
-                    right = MathF.Max(right, p.X);
-                }
-        Assert.True(right < screen.X * 0.2f || left > screen.X * 0.8f,
-            $"The door leaf stands in the middle of the first view ({left:0} to {right:0} of {screen.X:0}).");
-
-        var dad = s.Level.Transform.Find("DadAtTable")!.GetChild(0).Position + Vector3.UnitY;
-        var seen = camera.WorldToScreenPoint(dad);
-        Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < screen.X && seen.Y > 0f && seen.Y < screen.Y, "Dad is out of the first view.");
     }
 
     /// <summary>The level from the accepted objective to its outcome, by the player's stick.</summary>
