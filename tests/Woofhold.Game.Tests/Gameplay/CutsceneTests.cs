@@ -126,4 +126,41 @@ public sealed class CutsceneTests
         Assert.False(intro.ActiveSelf);
         Assert.DoesNotContain(intro.GetComponentsInChildren<AudioSource>(includeInactive: true), a => a.IsPlaying);
     }
+
+    // What a level's intro leaves behind (a thief who sets off, a newspaper thrown at the gate) is there whether
+    // the player watched the intro to its end or tapped skip.
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(3, 1)]
+    [InlineData(3, 4)]
+    [InlineData(3, 8)]
+    public void Skipping_an_intro_leaves_the_level_as_its_own_end_would(int mode, int level)
+    {
+        var watched = LevelAfterIntro(mode, level, skip: false);
+        var skipped = LevelAfterIntro(mode, level, skip: true);
+        Assert.Empty(watched.Except(skipped));
+    }
+
+    // The paths of the level's objects shown once the intro is over, the intro's own objects left out.
+    private static HashSet<string> LevelAfterIntro(int mode, int level, bool skip)
+    {
+        using var s = GameplaySession.Start(mode, level, prefs: p => p.SetInt(PrefKeys.UnlockLevel(mode), level));
+        s.WaitForObjective();
+        s.Click(s.Hub.objective_dailoug!, "OkButton");
+        var model = (LevelModelBase?)Level_Model_Mode1.instance ?? Level_Model.instance!;
+        Assert.True(model.isCutscene);
+        s.Host.StepSeconds(0.6);
+        if (skip) s.Click(s.Hub.Skip_canvas!, "SkipButton");
+        else s.Host.StepSeconds(model.Cutscene_delay + 0.2);
+        s.Host.StepSeconds(0.5);
+        var shown = new HashSet<string>();
+        void Collect(Transform t, string path)
+        {
+            if (t == model.Cutscene!.Transform || !t.Owner.ActiveInHierarchy) return;
+            shown.Add(path);
+            foreach (var child in t.Children) Collect(child, path + "/" + child.Owner.Name);
+        }
+        Collect(s.Level.Transform, s.Level.Name);
+        return shown;
+    }
 }
