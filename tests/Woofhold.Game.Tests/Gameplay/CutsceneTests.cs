@@ -127,6 +127,48 @@ public sealed class CutsceneTests
         Assert.DoesNotContain(intro.GetComponentsInChildren<AudioSource>(includeInactive: true), a => a.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_purse_snatch_shows_mum_the_purse_changing_hands_and_the_thief_running_off(int mode)
+    {
+        using var s = GameplaySession.Start(mode, 4, prefs: p => p.SetInt(PrefKeys.UnlockLevel(mode), 4));
+        s.WaitForObjective();
+        s.Click(s.Hub.objective_dailoug!, "OkButton");
+        var intro = Level_Model.instance!.Cutscene!;
+        s.Host.StepSeconds(0.5);
+        Transform Part(string name) => Find(intro.Transform, name) ?? throw new InvalidOperationException($"No {name} in the intro.");
+        bool InShot(string name)
+        {
+            var part = Part(name);
+            if (!part.Owner.ActiveInHierarchy) return false;
+            var camera = s.Host.GetSystem<RenderWorld>().CamerasInOrder()[^1];
+            var p = camera.WorldToScreenPoint(part.Position);
+            var screen = s.Host.Input.ScreenSize;
+            return p.Z > 0f && p.X > 0f && p.X < screen.X && p.Y > 0f && p.Y < screen.Y;
+        }
+        Assert.True(InShot("MumsPurse") && InShot("Snatcher"), "The first shot does not show Mum with her purse and the thief.");
+        s.Host.StepSeconds(1.0);
+        Assert.False(Part("MumsPurse").Owner.ActiveInHierarchy, "Mum still holds her purse.");
+        Assert.True(InShot("SnatchedPurse"), "The purse did not go to the thief.");
+        s.Host.StepSeconds(0.8);
+        Assert.True(InShot("Runner"), "The second shot does not show the thief running off.");
+        var runner = Part("Runner");
+        var from = runner.Position;
+        s.Host.StepSeconds(0.5);
+        Assert.True(Vector3.Distance(from, runner.Position) > 1f, "The thief stands still in the second shot.");
+    }
+
+    private static Transform? Find(Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (child.Owner.Name == name) return child;
+            if (Find(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
     // What a level's intro leaves behind (a thief who sets off, a newspaper thrown at the gate) is there whether
     // the player watched the intro to its end or tapped skip.
     [Theory]

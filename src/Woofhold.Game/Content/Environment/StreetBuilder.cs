@@ -78,7 +78,7 @@ public static class StreetBuilder
     // view up the garden path from the gate, where many levels start.
     private static void AddLamps(Transform street)
     {
-        foreach (float x in new[] { -37f, -20f, 4f, 20f, 36f, 60f })
+        foreach (float x in new[] { -37f, -20f, -5f, 20f, 36f, 60f })
             StreetLampProp.Place(street, new Vector3(x, 0, MainNorthEdge + 0.6f), 180);
         foreach (float x in new[] { -50f, -30f, -10f, 10f, 30f, 50f })
             StreetLampProp.Place(street, new Vector3(x, 0, MainSouthEdge - 0.6f), 0);
