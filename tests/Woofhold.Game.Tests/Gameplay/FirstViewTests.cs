@@ -8,10 +8,14 @@ namespace Woofhold.Game.Tests.Gameplay;
 /// <summary>The first view of a level shows the way, not a door leaf or a lamp post standing across it.</summary>
 public sealed class FirstViewTests
 {
-    [Fact]
-    public void Kitchen_helper_looks_through_to_dad_in_the_kitchen_past_the_open_front_door()
+    // The levels that start in the hall look through to where the player goes first: Dad at the kitchen table,
+    // Dad by the son's desk.
+    [Theory]
+    [InlineData(4, "DadAtTable")]
+    [InlineData(11, "QuizMaster")]
+    public void A_level_starting_in_the_hall_looks_past_the_open_front_door_to_dad(int level, string dadsProps)
     {
-        using var s = GameplaySession.Start(1, 4, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 4));
+        using var s = GameplaySession.Start(1, level, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), level));
         var camera = Settle(s);
 
         // The open front door's leaf stands into the living room from the hinge at the doorway's west side.
@@ -20,7 +24,7 @@ public sealed class FirstViewTests
         var leaf = Span(camera, new Vector3(hingeX - 0.3f, 0f, front), new Vector3(hingeX + 0.3f, plan.DoorHeight, front + plan.DoorWidth + 0.1f));
         AssertAtTheEdge(s, leaf, "the door leaf");
 
-        var dad = s.Level.Transform.Find("DadAtTable")!.GetChild(0).Position + Vector3.UnitY;
+        var dad = s.Level.Transform.Find(dadsProps)!.GetChild(0).Position + Vector3.UnitY;
         var seen = camera.WorldToScreenPoint(dad);
         var screen = s.Host.Input.ScreenSize;
         Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < screen.X && seen.Y > 0f && seen.Y < screen.Y, "Dad is out of the first view.");
