@@ -51,7 +51,7 @@ public sealed class UiSystem : EngineSystem
     }
 
     /// <summary>True when the last frame's play read <paramref name="key"/> and the game is not held still.</summary>
-    public bool IsReservedForPlay(Key key) => _heldForPlay[(int)key] && Host.Time.TimeScale >= HeldStillTimeScale;
+    private bool IsReservedForPlay(Key key) => _heldForPlay[(int)key] && Host.Time.TimeScale >= HeldStillTimeScale;
 
     internal void Add(Canvas c)
     {
@@ -339,11 +339,19 @@ public sealed class UiSystem : EngineSystem
             }
             Selected = Selected is null ? SelectableControls().FirstOrDefault() : NearestInDirection(Selected, dir) ?? Selected;
         }
-        if (Selected is Button button && (Presses(input, Key.Enter) || Presses(input, Key.Space) || Presses(input, Key.PadSouth)))
+        if (Selected is not Button button) return;
+        foreach (var key in PressKeys)
+        {
+            if (!input.WentDown(key) || IsReservedForPlay(key)) continue;
+            // The press is the button's: play, which reads keys after the interface, does not see it too
+            // (Space on a dialog's resume button does not also jump).
+            input.Consume(key);
             button.Click();
+            return;
+        }
     }
 
-    private bool Presses(InputState input, Key key) => input.WentDown(key) && !IsReservedForPlay(key);
+    private static readonly Key[] PressKeys = { Key.Enter, Key.Space, Key.PadSouth };
 
     private static bool Selectable(Component c) => c switch
     {

@@ -10,7 +10,8 @@ namespace Woofhold.Game.Tests.Gameplay;
 /// <summary>
 /// The keys that steer play (the arrows and the d-pad move, Space jumps or brakes) belong to play
 /// while a character walks or the car is driven: they neither move the keyboard selection onto the
-/// on-screen buttons nor press the button selected, while the pause dialog still takes them.
+/// on-screen buttons nor press the button selected, while the pause dialog still takes them (and a key that
+/// presses a button is not also a jump).
 /// </summary>
 public sealed class PlayKeysTests
 {
@@ -60,10 +61,20 @@ public sealed class PlayKeysTests
         var selected = Assert.IsType<Button>(host.GetSystem<UiSystem>().Selected);
         Assert.True(selected.Transform.IsChildOf(hub.pause_dailoug.Transform));
         host.GetSystem<UiSystem>().Selected = hub.pause_dailoug.GetComponentsInChildren<Button>().First(b => b.Name == "ResumeButton");
+        var mother = hub.thirdPersonPlayer_Mother!.Transform;
+        float standing = mother.Position.Y;
         host.Tap(Key.Space);
         host.Step(2);
         Assert.False(hub.pause_dailoug.ActiveSelf);
         Assert.Equal(1f, host.Time.TimeScale);
+        // The press was the resume button's: the mother does not jump with it.
+        float highest = standing;
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            highest = MathF.Max(highest, mother.Position.Y);
+        }
+        Assert.True(highest - standing < 0.05f, $"Resuming with Space also jumped ({highest - standing:0.00} m).");
     }
 
     [Fact]
