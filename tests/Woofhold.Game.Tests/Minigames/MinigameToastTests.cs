@@ -21,8 +21,34 @@ public sealed class MinigameToastTests
         s.Host.Step(20);
         Assert.True(toast.ActiveSelf, "The quiz's step was not told.");
 
+        Assert.Empty(Covered(toast, quiz.Owner.Transform.Find("Card")!.Owner));
+
+        quiz.Owner.SetActive(false);
+        s.Host.Step();
+        Assert.Equal(before, toast.GetComponent<RectTransform>()!.CanvasRect);
+    }
+
+    // Every mini-game screen of the family's levels, opened with a step toast over it.
+    [Theory]
+    [InlineData(5, "HomeworkScreen")]
+    [InlineData(7, "TrainingDialog")]
+    [InlineData(8, "PianoScreen")]
+    [InlineData(10, "BathDialog")]
+    [InlineData(11, "QuizScreen")]
+    public void No_screen_has_its_words_or_buttons_under_the_step_toast(int level, string screenName)
+    {
+        using var s = GameplaySession.Start(1, level, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), level));
+        s.StartPlaying();
+        var screen = s.Level.GetComponentsInChildren<Canvas>(includeInactive: true).First(c => c.Name == screenName).Owner;
+        screen.SetActive(true);
+        s.Hub.ShowSecondaryObjective("A step long enough to fill the toast from one end to the other.");
+        s.Host.Step(20);
+        Assert.Empty(Covered(s.Hub.secObjective_dailoug!, screen.Transform.Find("Card")!.Owner));
+    }
+
+    private static List<string> Covered(SceneObject toast, SceneObject card)
+    {
         var toastRect = toast.GetComponent<RectTransform>()!.CanvasRect;
-        var card = quiz.Owner.Transform.Find("Card")!.Owner;
         var covered = new List<string>();
         foreach (var rect in card.GetComponentsInChildren<RectTransform>())
         {
@@ -30,11 +56,7 @@ public sealed class MinigameToastTests
                 || (rect.Owner != card && rect.Owner.GetComponent<Image>() is { IsLive: true });
             if (words && rect.Owner.ActiveInHierarchy && Overlaps(toastRect, rect.CanvasRect)) covered.Add(rect.Name);
         }
-        Assert.Empty(covered);
-
-        quiz.Owner.SetActive(false);
-        s.Host.Step();
-        Assert.Equal(before, toast.GetComponent<RectTransform>()!.CanvasRect);
+        return covered;
     }
 
     private static bool Overlaps(UiRect a, UiRect b) =>
