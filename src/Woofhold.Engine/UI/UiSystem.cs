@@ -360,7 +360,10 @@ public sealed class UiSystem : EngineSystem
         _ => false,
     };
 
-    /// <summary>Interactable buttons and sliders on the topmost canvas that has any, in drawing order.</summary>
+    /// <summary>
+    /// Interactable buttons and sliders on the topmost canvas that has any (passing over canvases
+    /// <see cref="Canvas.SkippedByKeyboard"/>), in drawing order.
+    /// </summary>
     public List<Component> SelectableControls()
     {
         var result = new List<Component>();
@@ -369,7 +372,7 @@ public sealed class UiSystem : EngineSystem
         for (int i = elements.Count - 1; i >= 0 && top is null; i--)
         {
             var e = elements[i];
-            if (e.Alpha <= 0f || !e.BlocksPointer) continue;
+            if (e.Alpha <= 0f || !e.BlocksPointer || e.Canvas.SkippedByKeyboard) continue;
             if (e.Rect.Owner.Components.Any(c => c.IsLive && Selectable(c))) top = e.Canvas;
         }
         foreach (var e in elements)

@@ -5,9 +5,10 @@ namespace Woofhold.Game.Gameplay;
 
 /// <summary>
 /// While a mini-game's screen is shown over the level, the level makes way for it: the player's walking
-/// character stands still, so the stick and the keys go to the screen instead of walking away from it,
-/// and the step toast drops to the foot of the screen, below the card's words and buttons. Only the
-/// characters it stopped itself get their legs back when it hides, and the toast goes back to the top.
+/// character stands still and the keyboard and gamepad pass over the playing screen's buttons drawn above
+/// it, so the stick and the keys go to the screen instead of walking away from it; and the step toast
+/// drops to the foot of the screen, below the card's words and buttons. Only the characters it stopped
+/// itself get their legs back when it hides, and the toast goes back to the top.
 /// </summary>
 public sealed class MinigameScreenShown : Script
 {
@@ -15,6 +16,7 @@ public sealed class MinigameScreenShown : Script
     public float toastFootGap;
 
     [NotCopied] private readonly List<ThirdPersonController> _held = new();
+    [NotCopied] private Canvas? _passedOver;
     [NotCopied] private RectTransform? _toast;
     [NotCopied] private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position) _toastTop;
 
@@ -27,6 +29,14 @@ public sealed class MinigameScreenShown : Script
                 controller.CanMove = false;
                 _held.Add(controller);
             }
+        // The playing screen's buttons stay the pointer's; the keyboard and gamepad go to this screen's.
+        if (hub.gp_1?.GetComponentInParent<Canvas>() is { SkippedByKeyboard: false } display)
+        {
+            display.SkippedByKeyboard = true;
+            _passedOver = display;
+            var ui = Host.GetSystem<UiSystem>();
+            if (ui.Selected?.GetComponent<RectTransform>()?.Canvas == display) ui.Selected = null;
+        }
         if (hub.secObjective_dailoug?.GetComponent<RectTransform>() is { } toast && toast.AnchorMin.Y > 0.5f)
         {
             _toast = toast;
@@ -44,6 +54,8 @@ public sealed class MinigameScreenShown : Script
         foreach (var controller in _held)
             if (controller.IsAlive) controller.CanMove = true;
         _held.Clear();
+        if (_passedOver is { IsAlive: true } display) display.SkippedByKeyboard = false;
+        _passedOver = null;
         if (_toast is { IsAlive: true } toast)
             (toast.AnchorMin, toast.AnchorMax, toast.Pivot, toast.AnchoredPosition) = _toastTop;
         _toast = null;

@@ -78,7 +78,7 @@ public sealed class PlayKeysTests
     }
 
     [Fact]
-    public void A_mini_games_screen_holds_the_player_still_and_its_selected_button_takes_space()
+    public void A_mini_games_screen_holds_the_player_still_and_takes_the_arrows_and_space()
     {
         using var s = GameplaySession.Start(1, 11, prefs: p => p.SetInt(PrefKeys.UnlockLevel(1), 11));
         s.StartPlaying();
@@ -93,7 +93,11 @@ public sealed class PlayKeysTests
         s.Host.SetAxis(DeviceAxes.VerticalAxis, 0f);
         Assert.True(Vector3.Distance(at, son.Transform.Position) < 0.05f, "The son walked away from the quiz.");
 
-        s.Host.GetSystem<UiSystem>().Selected = quiz.Option1;
+        // The arrows go to the quiz's answers, not to the playing screen's buttons drawn over it.
+        s.Host.Tap(Key.Right);
+        s.Host.Step(2);
+        var chosen = s.Host.GetSystem<UiSystem>().Selected;
+        Assert.True(chosen == quiz.Option1 || chosen == quiz.Option2, $"The arrows chose {chosen?.Name ?? "nothing"}.");
         s.Host.Tap(Key.Space);
         s.Host.Step(2);
         Assert.Equal(1, quiz.RightAnswerCount + quiz.WrongAnswerCount);
