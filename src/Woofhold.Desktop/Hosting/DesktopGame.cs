@@ -82,6 +82,8 @@ internal sealed class DesktopGame
         var stats = new FrameStats();
         var soak = _options.SoakLoads is int loads ? new SoakRun(loads) : null;
         var costs = new ResolutionCostLog(host.Log);
+        var ahead = new UploadAhead();
+        host.Scenes.ReadyToSwap = ahead.ReadyToSwap;
         using var memory = new AvailableMemoryWatch(host.Device, _options.LowMemoryBelowMb ?? DefaultLowMemoryMb);
         bool lowMemoryForced = false;
         double previousStart = 0;
@@ -112,6 +114,8 @@ internal sealed class DesktopGame
             }
 
             float dt = first ? (float)_frameSeconds : (float)(start - previousStart);
+            // The frame that just ended, from its start to this one's.
+            double lastFrameMs = first ? 0 : (start - previousStart) * 1000.0;
             if (!first) stats.Add(start - previousStart, 0);
             previousStart = start;
             first = false;
@@ -130,10 +134,11 @@ internal sealed class DesktopGame
                 host.RequestQuit();
             }
             Raylib.EndDrawing();
+            ahead.AfterFrame(host, drawer);
             double end = clock.Elapsed.TotalSeconds;
             stats.AddWork(end - start);
             costs.Add(resolution, window, end - drawStart);
-            soak?.AfterFrame(host, drawer);
+            soak?.AfterFrame(host, drawer, lastFrameMs);
 
             if (_options.Seconds is float seconds && clock.Elapsed.TotalSeconds >= seconds) host.RequestQuit();
             WaitForNextFrame(clock, start, _frameSeconds);

@@ -75,6 +75,10 @@ internal sealed class FrameDrawer : IDisposable
 
     private void DrawCameraCanvases(Camera camera) => _ui.DrawCameraCanvases(camera);
 
+    public void UploadAhead(Woofhold.Engine.Mesh mesh) => Scene.UploadAhead(mesh);
+
+    public void UploadAhead(Woofhold.Engine.Texture texture) => _textures.Get(texture);
+
     public void Dispose()
     {
         Scene.Dispose();

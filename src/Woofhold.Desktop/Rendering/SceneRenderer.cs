@@ -219,6 +219,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Set("texTransform", new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y));
     }
 
+    /// <summary>Puts <paramref name="mesh"/> on the GPU before it is first drawn (a scene built behind the one on screen).</summary>
+    public void UploadAhead(Woofhold.Engine.Mesh mesh) => _meshes.Get(mesh);
+
     /// <summary>Called after every camera of a frame is drawn.</summary>
     public void EndFrame() => _meshes.EndFrame();
 

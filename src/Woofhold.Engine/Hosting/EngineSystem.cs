@@ -26,6 +26,18 @@ public abstract class EngineSystem
     /// <summary>A scene was unloaded; drop what belonged to it.</summary>
     protected internal virtual void SceneUnloaded(Scene scene) { }
 
+    /// <summary>A step of a single load's builder is about to run: settings the builder changes belong to <paramref name="scene"/> until it swaps in.</summary>
+    protected internal virtual void BuildStepStarting(Scene scene) { }
+
+    /// <summary>The builder step has run; the scene still showing gets its own settings back.</summary>
+    protected internal virtual void BuildStepEnded(Scene scene) { }
+
+    /// <summary>The built <paramref name="scene"/> replaces the loaded ones now: its settings take over.</summary>
+    protected internal virtual void SwappingIn(Scene scene) { }
+
+    /// <summary>A newer load replaced the one building <paramref name="scene"/>: forget its settings.</summary>
+    protected internal virtual void BuildDropped(Scene scene) { }
+
     /// <summary>The host is closing.</summary>
     protected internal virtual void Shutdown() { }
 }

@@ -177,6 +177,20 @@ public class GameHost : IDisposable
         foreach (var s in _systems) s.SceneUnloaded(scene);
     }
 
+    internal void NotifyBuildStep(Scene scene, bool starting)
+    {
+        foreach (var s in _systems)
+            if (starting) s.BuildStepStarting(scene);
+            else s.BuildStepEnded(scene);
+    }
+
+    internal void NotifySwap(Scene scene, bool swapped)
+    {
+        foreach (var s in _systems)
+            if (swapped) s.SwappingIn(scene);
+            else s.BuildDropped(scene);
+    }
+
     public void Dispose()
     {
         if (_disposed) return;

@@ -48,6 +48,16 @@ public sealed class HeadlessHost : GameHost, IInputSource
         return condition();
     }
 
+    /// <summary>
+    /// Runs one frame, then as many more as the single load under way needs to be in (a scene builds over
+    /// several frames behind the one it replaces): after a load was asked for, the new scene is there.
+    /// </summary>
+    public void StepThroughLoad(float dt = DefaultFrame, int maxFrames = 600)
+    {
+        RunFrame(dt);
+        for (int i = 0; i < maxFrames && Scenes.IsSwitchingScene; i++) RunFrame(dt);
+    }
+
     public void Press(Key key) => _held.Add(key);
 
     public void Release(Key key) => _held.Remove(key);

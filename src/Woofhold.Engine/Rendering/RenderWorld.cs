@@ -90,4 +90,41 @@ public sealed class RenderWorld : EngineSystem
 
     /// <summary>The sun: the first live light, if any.</summary>
     public Light? Sun => _lights.Find(l => l.IsLive);
+
+    // A scene built in steps behind the one on screen sets its look while its steps run; the look on
+    // screen comes back between the steps and the built one takes over when the scene swaps in.
+    private SceneLook _showing;
+    private SceneLook? _built;
+    private bool _inBuildStep;
+
+    protected internal override void BuildStepStarting(Scene scene)
+    {
+        _inBuildStep = true;
+        _showing = Look;
+        if (_built is { } built) Look = built;
+    }
+
+    // A world made during the step itself had nothing on screen to give back.
+    protected internal override void BuildStepEnded(Scene scene)
+    {
+        if (!_inBuildStep) return;
+        _inBuildStep = false;
+        _built = Look;
+        Look = _showing;
+    }
+
+    protected internal override void SwappingIn(Scene scene)
+    {
+        if (_built is { } built) Look = built;
+        _built = null;
+    }
+
+    protected internal override void BuildDropped(Scene scene) => _built = null;
+
+    private SceneLook Look
+    {
+        get => new(AmbientSky, AmbientEquator, AmbientGround, SkyTop, SkyHorizon, SkyMaterial, Fog, FogStart);
+        set => (AmbientSky, AmbientEquator, AmbientGround, SkyTop, SkyHorizon, SkyMaterial, Fog, FogStart) =
+            (value.AmbientSky, value.AmbientEquator, value.AmbientGround, value.SkyTop, value.SkyHorizon, value.SkyMaterial, value.Fog, value.FogStart);
+    }
 }

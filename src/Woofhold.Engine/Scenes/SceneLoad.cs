@@ -21,8 +21,15 @@ public sealed class SceneLoad
     /// <summary>The scene, once loaded.</summary>
     public Scene? Scene { get; internal set; }
 
+    /// <summary>True when a newer single load replaced this one before it was in; it never completes.</summary>
+    public bool Dropped { get; internal set; }
+
     internal IEnumerator<float>? Steps;
     internal SceneManager.SteppedBuilder? Builder;
+    internal readonly List<SceneObject> Kept = new();
+    internal bool BuildFinished;
+    internal bool Held;
+    internal int FramesHeld;
 
     /// <summary>Raised once, on the main thread, when the scene is in.</summary>
     public event Action<SceneLoad>? Completed;

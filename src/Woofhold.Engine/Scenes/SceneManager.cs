@@ -1,20 +1,25 @@
 namespace Woofhold.Engine;
 
 /// <summary>
-/// Registry of scene builders by number and name, and the loaded scenes.
-/// A single load replaces every loaded scene (objects kept across loads survive); an additive load
-/// builds one step per frame and adds the scene beside the others. Loads happen between frames.
+/// Registry of scene builders by number and name, and the loaded scenes. Loads happen between frames.
+/// A single load replaces every loaded scene (objects kept across loads survive). It builds the new
+/// scene one builder step per frame while the old scene stays loaded, running and drawn, then swaps
+/// in one frame: the old scenes are unloaded and the new one's objects come alive. Only the very first
+/// load, with nothing on screen yet, builds the whole scene at once. An additive load builds one step
+/// per frame and adds the scene beside the others.
 /// </summary>
-public sealed class SceneManager
+public sealed partial class SceneManager
 {
+    // A host that never lets a built scene in would keep the old one for ever; after this many frames it goes in anyway.
+    private const int MostFramesHeldAtTheGate = 60;
+
     private readonly GameHost _host;
     private readonly List<SceneDefinition> _definitions = new();
     private readonly List<Scene> _loaded = new();
     private readonly List<SceneLoad> _additive = new();
-    private SceneLoad? _pendingSingle;
-    private SceneDefinition? _pendingSingleDef;
-    private Scene? _building;
-    private readonly List<SceneObject> _keptWhileBuilding = new();
+    private SceneLoad? _single;
+    private SceneLoad? _stepping;
+    private bool _anythingLoaded;
 
     /// <summary>A builder creates the scene's objects and sets their fields; it may yield progress values to spread the work over frames.</summary>
     public delegate IEnumerable<float> SteppedBuilder(Scene scene);
@@ -40,13 +45,22 @@ public sealed class SceneManager
     /// <summary>Raised after a scene is in and its objects were created.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    internal Scene SceneForNewObjects => _building ?? ActiveScene;
+    /// <summary>The scene a single load is building (or has built and not yet swapped in); its objects are not alive yet.</summary>
+    public Scene? SceneUnderConstruction => _single?.Scene;
+
+    /// <summary>True once the builder of <see cref="SceneUnderConstruction"/> has run to its end.</summary>
+    public bool SceneUnderConstructionIsBuilt => _single is { BuildFinished: true };
+
+    /// <summary>
+    /// Asked each frame once a single load's scene is built: false keeps the old scene up one more frame
+    /// (the window uploads the new scene's meshes and textures meanwhile). Unset, the scene goes in at once.
+    /// </summary>
+    public Func<Scene, bool>? ReadyToSwap { get; set; }
+
+    internal Scene SceneForNewObjects => _stepping?.Scene ?? ActiveScene;
 
     // Objects a builder keeps across loads leave its scene at once, but still start with it.
-    internal void NoteKept(SceneObject obj)
-    {
-        if (_building is not null) _keptWhileBuilding.Add(obj);
-    }
+    internal void NoteKept(SceneObject obj) => _stepping?.Kept.Add(obj);
 
     public void Register(int index, string name, Action<Scene> build) => Register(index, name, scene => BuildOnce(build, scene));
 
@@ -68,10 +82,24 @@ public sealed class SceneManager
 
     public string? NameOf(int index) => _definitions.Find(d => d.Index == index)?.Name;
 
-    /// <summary>Replaces all loaded scenes with scene <paramref name="index"/> before the next frame.</summary>
+    /// <summary>Replaces all loaded scenes with scene <paramref name="index"/>; a newer single load replaces this one if it comes before the swap.</summary>
     public SceneLoad Load(int index) => QueueSingle(Find(index), index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public SceneLoad Load(string name) => QueueSingle(Find(name), name);
+
+    /// <summary>
+    /// Starts building scene <paramref name="name"/> behind the current one without swapping it in: a later
+    /// <see cref="Load(string)"/> of the same scene takes it over and swaps as soon as it is built, any other
+    /// single load drops it. Ignored while another single load is under way.
+    /// </summary>
+    public SceneLoad? BuildAhead(string name)
+    {
+        var def = Find(name);
+        if (def is null || _single is not null) return null;
+        _single = NewLoad(def, additive: false);
+        _single.Held = true;
+        return _single;
+    }
 
     /// <summary>Builds scene <paramref name="index"/> over the next frames and adds it to the loaded scenes.</summary>
     public SceneLoad LoadAdditive(int index) => QueueAdditive(Find(index), index.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -82,35 +110,47 @@ public sealed class SceneManager
 
     public Scene? GetLoaded(int index) => _loaded.Find(s => s.BuildIndex == index);
 
-    public bool IsLoading => _pendingSingle is not null || _additive.Count > 0;
+    /// <summary>True from the moment a single load is asked for until its scene is in (not for a scene built ahead and not yet asked for).</summary>
+    public bool IsSwitchingScene => _single is { Held: false };
+
+    /// <summary>True while a load that was asked for is under way (a scene built ahead and not yet asked for does not count).</summary>
+    public bool IsLoading => IsSwitchingScene || _additive.Count > 0;
 
     private SceneDefinition? Find(int index) => _definitions.Find(d => d.Index == index);
 
     private SceneDefinition? Find(string name) => _definitions.Find(d => d.Name == name);
 
+    private SceneLoad NewLoad(SceneDefinition def, bool additive) => new(def.Name, additive)
+    {
+        Scene = new Scene(_host, def.Name, def.Index),
+        Builder = def.Build,
+    };
+
     private SceneLoad QueueSingle(SceneDefinition? def, string asked)
     {
-        var load = new SceneLoad(def?.Name ?? asked, additive: false);
         if (def is null)
         {
             _host.Log.Error($"Scene '{asked}' is not registered; staying in '{ActiveScene.Name}'.");
-            return load;
+            return new SceneLoad(asked, additive: false);
         }
-        _pendingSingle = load;
-        _pendingSingleDef = def;
-        return load;
+        if (_single is { Held: true } ahead && ahead.SceneName == def.Name)
+        {
+            ahead.Held = false;
+            return ahead;
+        }
+        if (_single is not null) Drop(_single);
+        _single = NewLoad(def, additive: false);
+        return _single;
     }
 
     private SceneLoad QueueAdditive(SceneDefinition? def, string asked)
     {
-        var load = new SceneLoad(def?.Name ?? asked, additive: true);
         if (def is null)
         {
             _host.Log.Error($"Scene '{asked}' is not registered and was not added.");
-            return load;
+            return new SceneLoad(asked, additive: true);
         }
-        load.Scene = new Scene(_host, def.Name, def.Index);
-        load.Builder = def.Build;
+        var load = NewLoad(def, additive: true);
         _additive.Add(load);
         return load;
     }
@@ -118,52 +158,64 @@ public sealed class SceneManager
     /// <summary>Runs queued loads; the host calls this between frames.</summary>
     internal void ProcessLoads()
     {
-        if (_pendingSingle is not null)
+        if (_single is { Held: false } single)
         {
-            var load = _pendingSingle;
-            var def = _pendingSingleDef!;
-            _pendingSingle = null;
-            _pendingSingleDef = null;
-            _additive.Clear();
-            UnloadAll();
-            var scene = new Scene(_host, def.Name, def.Index);
-            ActiveScene = scene;
-            load.Scene = scene;
-            BuildWhole(scene, def.Build);
-            Finish(load);
+            if (!_anythingLoaded) BuildFirst(single);
+            else StepOrSwap(single);
             return;
         }
 
-        if (_additive.Count == 0) return;
-        var next = _additive[0];
-        if (StepBuild(next))
+        // Additive loads go first: a scene built ahead is only wanted later.
+        if (_additive.Count > 0)
         {
-            _additive.RemoveAt(0);
-            Finish(next);
+            var next = _additive[0];
+            if (Step(next))
+            {
+                _additive.RemoveAt(0);
+                Finish(next);
+            }
+            return;
         }
+        if (_single is { BuildFinished: false } ahead && Step(ahead)) ahead.BuildFinished = true;
     }
 
-    private void BuildWhole(Scene scene, SteppedBuilder build)
+    // Nothing is on screen yet, so there is nothing to keep showing while the first scene builds.
+    private void BuildFirst(SceneLoad load)
     {
-        _host.Lifecycle.Suspend();
-        _building = scene;
-        try
-        {
-            using var e = build(scene).GetEnumerator();
-            while (e.MoveNext()) { }
-        }
-        finally
-        {
-            _building = null;
-            _host.Lifecycle.Resume(Array.Empty<SceneObject>());
-        }
+        _single = null;
+        DropAdditive();
+        UnloadAll();
+        ActiveScene = load.Scene!;
+        while (!load.BuildFinished && !Step(load)) { }
+        Finish(load);
     }
 
-    // One builder step per frame; true when the builder has finished.
-    private bool StepBuild(SceneLoad load)
+    private void StepOrSwap(SceneLoad load)
     {
+        if (!load.BuildFinished && Step(load)) load.BuildFinished = true;
+        if (!load.BuildFinished || !MaySwap(load)) return;
+        _single = null;
+        _host.NotifySwap(load.Scene!, swapped: true);
+        DropAdditive();
+        UnloadAll();
+        ActiveScene = load.Scene!;
+        Finish(load);
+    }
+
+    private bool MaySwap(SceneLoad load)
+    {
+        if (ReadyToSwap is not { } ready || ready(load.Scene!)) return true;
+        return ++load.FramesHeld > MostFramesHeldAtTheGate;
+    }
+
+    // One builder step; true when the builder has finished. A single load's steps keep the scene's
+    // look (sky, ambient light, fog) to themselves until the swap, so the old scene keeps its own.
+    private bool Step(SceneLoad load)
+    {
+        bool deferLook = !load.Additive && _anythingLoaded;
+        if (deferLook) _host.NotifyBuildStep(load.Scene!, starting: true);
         _host.Lifecycle.Suspend();
-        _building = load.Scene;
+        _stepping = load;
         bool more;
         try
         {
@@ -173,8 +225,9 @@ public sealed class SceneManager
         }
         finally
         {
-            _building = null;
+            _stepping = null;
             _host.Lifecycle.Resume(Array.Empty<SceneObject>());
+            if (deferLook) _host.NotifyBuildStep(load.Scene!, starting: false);
         }
         if (!more) load.Steps!.Dispose();
         return !more;
@@ -182,16 +235,35 @@ public sealed class SceneManager
 
     private void Finish(SceneLoad load)
     {
+        _anythingLoaded = true;
         var scene = load.Scene!;
         scene.IsLoaded = true;
         _loaded.Add(scene);
-        var kept = _keptWhileBuilding.ToArray();
-        _keptWhileBuilding.Clear();
+        var kept = load.Kept.ToArray();
+        load.Kept.Clear();
         foreach (var root in scene.Roots.ToArray().Concat(kept))
             if (root.ActiveInHierarchy && !root.IsDestroyed) _host.Lifecycle.PropagateActivity(root, true);
         _host.Log.Info($"Scene loaded: {scene.Name}");
         load.Complete();
         SceneLoaded?.Invoke(scene);
+    }
+
+    // A load replaced before it was in: what it built was never alive, so it goes without callbacks.
+    private void Drop(SceneLoad load)
+    {
+        load.Steps?.Dispose();
+        load.Steps = null;
+        var scene = load.Scene!;
+        foreach (var root in scene.Roots.ToArray().Concat(load.Kept)) _host.Lifecycle.DestroyNow(root);
+        load.Kept.Clear();
+        if (!load.Additive) _host.NotifySwap(scene, swapped: false);
+        load.Dropped = true;
+    }
+
+    private void DropAdditive()
+    {
+        foreach (var load in _additive) Drop(load);
+        _additive.Clear();
     }
 
     private void UnloadAll()
@@ -214,69 +286,14 @@ public sealed class SceneManager
         foreach (var s in _loaded.ToArray()) yield return s;
     }
 
-    /// <summary>First active object with this name.</summary>
-    public SceneObject? FindObject(string name) => FindActive(o => o.Name == name);
-
-    /// <summary>First active object with this tag.</summary>
-    public SceneObject? FindWithTag(string tag) => FindActive(o => o.Tag == tag);
-
-    /// <summary>First component of type <typeparamref name="T"/> in the loaded scenes.</summary>
-    public T? FindFirst<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null) return found;
-            }
-        return null;
-    }
-
-    public List<T> FindAll<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-                list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
-        return list;
-    }
-
-    private SceneObject? FindActive(Func<SceneObject, bool> match)
-    {
-        foreach (var scene in LoadedScenesIncludingPersistent())
-            foreach (var root in scene.Roots)
-            {
-                var found = FindActiveIn(root, match);
-                if (found is not null) return found;
-            }
-        return null;
-    }
-
-    private static SceneObject? FindActiveIn(SceneObject obj, Func<SceneObject, bool> match)
-    {
-        if (!obj.ActiveSelf) return null;
-        if (match(obj)) return obj;
-        foreach (var child in obj.Transform.Children)
-        {
-            var found = FindActiveIn(child.Owner, match);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    private static void Collect(SceneObject obj, Func<SceneObject, bool> match, List<SceneObject> list)
-    {
-        if (!obj.ActiveSelf) return;
-        if (match(obj)) list.Add(obj);
-        foreach (var child in obj.Transform.Children) Collect(child.Owner, match, list);
-    }
-
     internal void Clear()
     {
         foreach (var scene in _loaded.ToArray()) Unload(scene);
         foreach (var root in PersistentScene.Roots.ToArray()) _host.Lifecycle.DestroyNow(root);
-        _pendingSingle = null;
-        _additive.Clear();
+        if (_single is not null) Drop(_single);
+        _single = null;
+        DropAdditive();
+        _anythingLoaded = false;
         ActiveScene = new Scene(_host, "Untitled", -1) { IsLoaded = true };
         _loaded.Add(ActiveScene);
     }

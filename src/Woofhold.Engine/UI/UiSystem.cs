@@ -229,6 +229,9 @@ public sealed class UiSystem : EngineSystem
         var hit = HitTest(pointer);
         PointerOverUi = hit is not null;
         var receiver = ReceiverOf(hit);
+        // The scene being left stays on screen while the next one builds, but its buttons no longer
+        // answer: a second tap there would start another load. What is kept across loads (ads) still does.
+        if (receiver is not null && Host.Scenes.IsSwitchingScene && receiver.Owner.Scene != Host.Scenes.PersistentScene) receiver = null;
 
         UpdateHover(receiver as Button);
 

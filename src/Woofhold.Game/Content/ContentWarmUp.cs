@@ -3,18 +3,21 @@ using System.Runtime.CompilerServices;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Backdrops;
 using Woofhold.Game.Content.Characters;
+using Woofhold.Game.Content.Gameplay;
 using Woofhold.Game.Content.Minigames.Puzzle;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Content;
 
 /// <summary>
 /// Makes the game's costly generated content on worker threads while the splash runs (the music and
-/// jingles, the puzzle pictures the menu's puzzle grid shows, the UI icons, the dog's meshes, the garage's backdrops), and
-/// compiles the menu's code, so that the first menu and the first level do not stop for a quarter of a
-/// second or more to make it. All of it is made once per run behind thread-safe lazy values: a scene that
-/// wants a piece before it is ready waits for that piece only.
+/// jingles, the puzzle pictures the menu's puzzle grid shows, the UI icons, the dog's meshes, the garage's
+/// backdrops), compiles the menu's code and builds the gameplay and puzzle scenes once out of sight, so
+/// that the first menu and the first level do not stop for a quarter of a second or more to make it. All
+/// of it is made once per run behind thread-safe lazy values: a scene that wants a piece before it is
+/// ready waits for that piece only.
 /// </summary>
 public static class ContentWarmUp
 {
@@ -32,16 +35,33 @@ public static class ContentWarmUp
             DogBuilder.MakeMeshes();
             CityBackdropBuilder.MakeAhead();
             MountainBackdropBuilder.MakeAhead();
-            CompileMenuCode();
+            Compile(MenuNamespaces);
         }),
+        Task.Run(() => BuildOnce(GameScenes.Gameplay)),
+        Task.Run(() => BuildOnce(GameScenes.SlidingTilePuzzle)),
         Task.Run(() =>
         {
-            PuzzlePictures.All();
-            _ = GameSounds.MenuMusic;
-            _ = GameSounds.GameplayMusic;
-            _ = GameSounds.LevelComplete;
-            _ = GameSounds.LevelFail;
-        }));
+            // The splash's own sounds first: it plays them as soon as it shows.
+            SoundCatalogue.Shared.Clip(GameSound.Splash).MakeNow();
+            GameplaySounds.Breeze.MakeNow();
+            foreach (var sound in new[] { GameSound.Click, GameSound.Whoosh, GameSound.Bark }) SoundCatalogue.Shared.Clip(sound).MakeNow();
+            GameSounds.MenuMusic.MakeNow();
+            GameSounds.LevelComplete.MakeNow();
+            GameSounds.LevelFail.MakeNow();
+        }),
+        Task.Run(GameSounds.GameplayMusic.MakeNow),
+        Task.Run(() => PuzzlePictures.All()));
+
+    // Builds the scene in a host of its own on this worker thread, never alive, and throws it away: what
+    // its builders make once per run (meshes, textures, sounds) and their code are then ready for the real
+    // build on the game thread, whose steps are then a fraction of a first build's.
+    private static void BuildOnce(GameScene scene)
+    {
+        using var host = new HeadlessHost(new HostOptions { LogToConsole = false, RethrowScriptErrors = false });
+        WoofholdGame.Install(host);
+        host.Scenes.BuildAhead(scene.Name);
+        for (int i = 0; i < 1000 && !host.Scenes.SceneUnderConstructionIsBuilt; i++) host.Step();
+    }
 
     private static void PaintIcons()
     {
@@ -50,12 +70,12 @@ public static class ContentWarmUp
     }
 
     // The first call of a method compiles it; on the game thread that is tens of milliseconds for the menu.
-    private static void CompileMenuCode()
+    private static void Compile(string[] namespaces)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         foreach (var type in typeof(ContentWarmUp).Assembly.GetTypes())
         {
-            if (type.ContainsGenericParameters || Array.IndexOf(MenuNamespaces, type.Namespace) < 0) continue;
+            if (type.ContainsGenericParameters || Array.IndexOf(namespaces, type.Namespace) < 0) continue;
             foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
             {
                 if (method.IsAbstract || method.ContainsGenericParameters) continue;

@@ -20,7 +20,7 @@ public sealed class DogModesFromMenuTests
         host.Prefs.SetInt(PrefKeys.UnlockLevel(1), 6);
         host.Prefs.SetInt(PrefKeys.UnlockLevel(2), 4);
         host.Scenes.Load(GameScenes.MainMenu);
-        host.Step();
+        host.StepThroughLoad();
         var menu = Menus_Script_Handler.msh!;
         menu.playButton();
         menu.Select_Dog();

@@ -25,7 +25,7 @@ public sealed class FreshInstallJourneyTests
         using var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false });
         WoofholdGame.Install(host);
         host.Scenes.Load(GameScenes.MainMenu);
-        host.Step();
+        host.StepThroughLoad();
         var menu = Menus_Script_Handler.msh!;
         menu.playButton();
         menu.Select_Dog();

@@ -28,7 +28,7 @@ internal sealed class GameplaySession : IDisposable
         host.Prefs.SetInt(PrefKeys.SelectedLevel(mode), level);
         prefs?.Invoke(host.Prefs);
         host.Scenes.Load(GameScenes.Gameplay.Number);
-        host.Step();
+        host.StepThroughLoad();
         return new GameplaySession(host);
     }
 

@@ -16,7 +16,7 @@ public sealed class MenuToLevelsRoadTests
         using var host = new HeadlessHost(new HostOptions { RethrowScriptErrors = true, LogToConsole = false });
         WoofholdGame.Install(host);
         host.Scenes.Load(GameScenes.MainMenu);
-        host.Step();
+        host.StepThroughLoad();
         var menu = Menus_Script_Handler.msh!;
         menu.playButton();
 

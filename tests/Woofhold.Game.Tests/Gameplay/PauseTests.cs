@@ -83,7 +83,7 @@ public sealed class PauseTests
         first.pause_game_play();
         session.Host.StepSeconds(1);
         session.Click(first.pause_dailoug!, "RestartButton");
-        session.Host.Step();
+        session.Host.StepThroughLoad();
         var second = session.Hub;
         Assert.NotSame(first, second);
         Assert.Equal(5, second.CurrentLevelID);

@@ -17,7 +17,7 @@ public sealed class ReviveVideoTests
         GameConstants.CurrentModeID = 2;
         run.Host.Prefs.SetInt(PrefKeys.SelectedLevel(2), 6);
         run.Host.Scenes.Load(GameScenes.Gameplay);
-        run.Host.Step();
+        run.Host.StepThroughLoad();
         var session = GameplaySession.Attach(run.Host);
         session.StartPlaying();
         Assert.True(session.Hands.WalkTo(EnvironmentAnchors.ObstacleCourse.Position, within: 0.4f));

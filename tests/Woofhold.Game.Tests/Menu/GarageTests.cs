@@ -155,7 +155,7 @@ public sealed class GarageTests
         scene.Host.StepSeconds(1.8);
         Assert.Equal("MainMenu", scene.Host.Scenes.ActiveScene.Name);
         scene.Host.StepSeconds(0.4);
-        scene.Host.Step(2);
+        scene.Host.StepThroughLoad();
         Assert.Equal("Gameplay", scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1, GameConstants.CurrentModeID);
     }

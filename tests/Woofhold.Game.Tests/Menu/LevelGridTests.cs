@@ -107,6 +107,7 @@ public sealed class LevelGridTests
         Assert.Equal(GameScenes.MainMenu.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.InRange(bar.Progress, 0.9f, 1f);
         scene.Host.StepSeconds(0.3);
+        scene.Host.StepThroughLoad();
         Assert.Equal(GameScenes.Gameplay.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1, GameConstants.CurrentModeID);
     }
@@ -143,6 +144,7 @@ public sealed class LevelGridTests
         scene.Host.StepSeconds(3.9);
         Assert.Equal(GameScenes.MainMenu.Name, scene.Host.Scenes.ActiveScene.Name);
         scene.Host.StepSeconds(0.2);
+        scene.Host.StepThroughLoad();
         Assert.Equal(GameScenes.Gameplay.Name, scene.Host.Scenes.ActiveScene.Name);
     }
 

@@ -25,7 +25,7 @@ internal sealed class MenuScene : IDisposable
         WoofholdGame.Install(host);
         savedBefore?.Invoke(host.Prefs);
         host.Scenes.Load(GameScenes.MainMenu);
-        host.Step();
+        host.StepThroughLoad();
         return new MenuScene(host);
     }
 
@@ -33,7 +33,7 @@ internal sealed class MenuScene : IDisposable
     public void Reenter()
     {
         Host.Scenes.Load(GameScenes.MainMenu);
-        Host.Step();
+        Host.StepThroughLoad();
     }
 
     /// <summary>

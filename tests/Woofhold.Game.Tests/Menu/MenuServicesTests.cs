@@ -82,6 +82,7 @@ public sealed class MenuServicesTests
         Assert.Equal(AdKind.Interstitial, run.Ads.Showing!.Ad.Kind);
 
         run.Host.StepSeconds(4.1);
+        run.Host.StepThroughLoad();
         run.Settle();
         Assert.Equal(GameScenes.Gameplay.Name, run.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1, run.Host.Prefs.GetInt("Selected_level_mode1"));
@@ -167,6 +168,7 @@ public sealed class MenuServicesTests
         Assert.True(m.loadingScreenObject!.ActiveSelf);
         Assert.Equal(1, run.Host.Prefs.GetInt("Selected_level_mode1"));
         host.StepSeconds(4.2);
+        host.StepThroughLoad();
         run.Settle();
         Assert.Equal(GameScenes.Gameplay.Name, host.Scenes.ActiveScene.Name);
         Assert.Equal(1, GameConstants.CurrentModeID);

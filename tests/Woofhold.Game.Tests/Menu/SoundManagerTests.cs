@@ -113,7 +113,7 @@ public sealed class SoundManagerTests
         using var scene = MenuScene.Open();
         var sound = SoundManager_Script.instance!;
         scene.Host.Scenes.Load(GameScenes.Gameplay);
-        scene.Host.Step(2);
+        scene.Host.StepThroughLoad();
         Assert.False(sound.musicSilder!.IsAlive);
 
         sound.set_AudioListinerMusic(0.5f);

@@ -39,7 +39,7 @@ public sealed class PuzzleFromMenuTests
         puzzle.nothanks();
         var next = puzzle.LevelCompleteDilog!.Transform.Find("Card/NextButton")!.Owner.GetComponent<Button>()!;
         Assert.True(next.Click());
-        menu.Host.Step(2, PuzzleScene.Frame);
+        menu.Host.StepThroughLoad(PuzzleScene.Frame);
 
         Assert.Equal(GameScenes.SlidingTilePuzzle.Name, menu.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1, menu.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));

@@ -113,7 +113,7 @@ public sealed class PuzzleGameManagerTests
         scene.CompleteLevel();
 
         scene.Manager.next_button_pressed();
-        scene.Host.Step(1, PuzzleScene.Frame);
+        scene.Host.StepThroughLoad(PuzzleScene.Frame);
 
         Assert.Equal(GameScenes.MainMenu.Number, scene.Host.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(12, scene.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
@@ -127,7 +127,7 @@ public sealed class PuzzleGameManagerTests
         scene.CompleteLevel();
 
         scene.Manager.next_button_pressed();
-        scene.Host.Step(2, PuzzleScene.Frame);
+        scene.Host.StepThroughLoad(PuzzleScene.Frame);
 
         Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(3, scene.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle));
@@ -182,12 +182,12 @@ public sealed class PuzzleGameManagerTests
         using var scene = PuzzleScene.Open(0);
         scene.Manager.pause_game_play();
         scene.Manager.restart_game_play();
-        scene.Host.Step(1, PuzzleScene.Frame);
+        scene.Host.StepThroughLoad(PuzzleScene.Frame);
         Assert.Equal(GameScenes.SlidingTilePuzzle.Name, scene.Host.Scenes.ActiveScene.Name);
         Assert.Equal(1f, scene.Host.Time.TimeScale);
 
         scene.Manager.home();
-        scene.Host.Step(1, PuzzleScene.Frame);
+        scene.Host.StepThroughLoad(PuzzleScene.Frame);
         Assert.Equal(GameScenes.MainMenu.Number, scene.Host.Scenes.ActiveScene.BuildIndex);
     }
 }

@@ -17,7 +17,7 @@ public sealed class OpenAdTests
         run.Platform.Consent.Dialog!.AcceptButton.Click();
         Assert.True(run.SettleUntil(() => run.Logged(ServicesRun.Prefixed("Open Ads are disabled. Cannot Show."))));
 
-        run.Host.Step();
+        run.Host.StepThroughLoad();
 
         Assert.Equal(GameScenes.MainMenu.Name, Active(run));
         Assert.True(run.Host.Time.Time < 1.0);

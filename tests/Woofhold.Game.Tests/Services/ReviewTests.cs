@@ -151,6 +151,7 @@ public sealed class ReviewTests
         GameConstants.CurrentModeID = 1;
         run.Host.Prefs.SetInt(PrefKeys.SelectedLevel(1), level);
         run.Host.Scenes.Load(GameScenes.Gameplay.Number);
+        run.Host.StepThroughLoad();
         run.Settle(2);
         var session = GameplaySession.Attach(run.Host);
         session.StartPlaying();

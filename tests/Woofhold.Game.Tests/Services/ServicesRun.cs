@@ -88,7 +88,7 @@ internal sealed class ServicesRun : IDisposable
     public void LoadSplash()
     {
         Host.Scenes.Load(GameScenes.Splash.Number);
-        Host.Step();
+        Host.StepThroughLoad();
     }
 
     /// <summary>Waits for the worker, then runs <paramref name="frames"/> frames, waiting again before each.</summary>

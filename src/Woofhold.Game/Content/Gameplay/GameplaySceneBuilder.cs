@@ -26,17 +26,30 @@ public static class GameplaySceneBuilder
         // No sun here: the world the level adds (scene 3 or 4) brings the one that goes with its sky.
         CatchFloor();
         Ambience(hub);
+        yield return 0.05f;
         GameplayCast.Build(hub);
+        yield return 0.15f;
         GameplayTraffic.Build(hub);
         GameplayControls.Build(hub);
+        yield return 0.2f;
         GameplayDialogs.Build(hub);
         GameplayOverlays.Build(hub);
+        yield return 0.25f;
         GameplayHud.Build(hub);
         GameplayGuide.Build(hub);
         Texts(hub);
+        yield return 0.3f;
+        // The levels are the heaviest part of the scene: a step for each level of mode 1, then one per other mode.
         Modes(hub);
+        foreach (int level in FamilyStoryLevels.Build(hub, hub.Modes[0].Transform)) yield return 0.3f + 0.03f * level;
+        foreach (int level in FamilyLevels.Build(hub, hub.Modes[0].Transform)) yield return 0.3f + 0.03f * level;
+        DogLevels.Build(hub, hub.Modes[1].Transform, 2);
+        yield return 0.65f;
+        DogLevels.Build(hub, hub.Modes[2].Transform, 3);
+        yield return 0.8f;
+        MischiefLevels.Build(hub, hub.Modes[3].Transform);
+        yield return 0.9f;
         Guards();
-        yield break;
     }
 
     // The frame-rate guard of the level, and the low-memory answer for a direct start that skipped the splash.
@@ -97,10 +110,5 @@ public static class GameplaySceneBuilder
             new SceneObject("LevelNumbersStartAtOne", mode.Transform).SetActive(false);
             hub.Modes.Add(mode);
         }
-        FamilyStoryLevels.Build(hub, hub.Modes[0].Transform);
-        FamilyLevels.Build(hub, hub.Modes[0].Transform);
-        DogLevels.Build(hub, hub.Modes[1].Transform, 2);
-        DogLevels.Build(hub, hub.Modes[2].Transform, 3);
-        MischiefLevels.Build(hub, hub.Modes[3].Transform);
     }
 }

@@ -9,11 +9,11 @@ namespace Woofhold.Game.Content.Gameplay;
 /// </summary>
 public static class GameplaySounds
 {
-    private static readonly Lazy<AudioClip> BreezeClip = new(MakeBreeze);
+    private static readonly AudioClip BreezeClip = AudioClip.MadeOnFirstUse(MakeBreeze);
     private static readonly Lazy<IReadOnlyList<AudioClip>> PhraseClips = new(MakePhrases);
 
     /// <summary>Eight seconds of moving air, wide in stereo.</summary>
-    public static AudioClip Breeze => BreezeClip.Value;
+    public static AudioClip Breeze => BreezeClip;
 
     public static IReadOnlyList<AudioClip> BirdPhrases => PhraseClips.Value;
 

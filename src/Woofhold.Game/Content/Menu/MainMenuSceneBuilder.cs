@@ -20,6 +20,7 @@ public static class MainMenuSceneBuilder
     {
         SoundManagerBuilder.Build();
         var backdrop = MenuBackdropBuilder.Build(scene);
+        yield return 0.3f;
 
         var menu = new SceneObject("MenusScriptHandler").AddComponent<Menus_Script_Handler>();
         menu.storePageLink = GameLinks.StorePage;
@@ -34,17 +35,22 @@ public static class MainMenuSceneBuilder
         var overlays = new SceneObject("Overlays").Transform;
 
         menu.main_menu_screen = MainScreenBuilder.Build(panels, menu);
+        yield return 0.35f;
         menu.Dog_Selection_Panel = DogSelectionPanelBuilder.Build(panels, overlays, menu, screensLock, backdrop).Panel;
+        yield return 0.4f;
         menu.Dog_Accessory_Selection = CustomisationPanelBuilder.Build(panels, menu, backdrop.Dogs).Panel;
+        yield return 0.5f;
         menu.Mode_Selections = ModeSelectionPanelBuilder.Build(panels, overlays, menu, screensLock);
         BuildLevelPanels(panels, menu);
+        yield return 0.6f;
         BuildStoreAndGarage(menu, backdrop, screens);
+        yield return 0.75f;
         menu.PuzzleModeLevelSelection = PuzzleGridPanelBuilder.Build(panels, canvasObj.GetComponent<Canvas>()!, menu);
+        yield return 0.85f;
 
         MenuDialogsBuilder.BuildSettings(overlays, menu, screensLock);
         menu.loadingScreenObject = LoadingScreenBuilder.Build(overlays, screensLock, Menus_Script_Handler.LevelLoadDelay);
         MenuDialogsBuilder.BuildExit(overlays, menu, screensLock);
-        yield break;
     }
 
     // The store wallet (it outlives the scene) and the garage, opened from the mode 1 level panel.

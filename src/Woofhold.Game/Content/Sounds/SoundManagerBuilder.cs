@@ -28,11 +28,15 @@ public static class SoundManagerBuilder
         manager.gpSound = GameSounds.GameplayMusic;
         var catalogue = SoundCatalogue.Shared;
         manager.catalogue = catalogue;
-        manager.buttonClick = catalogue.Clip(GameSound.Click);
+        manager.buttonClick = Later(GameSound.Click);
         manager.levelComplete = GameSounds.LevelComplete;
         manager.levelFail = GameSounds.LevelFail;
-        manager.special_sound = catalogue.Clip(GameSound.Whoosh);
-        manager.Dog_barking = catalogue.Clip(GameSound.Bark);
+        manager.special_sound = Later(GameSound.Whoosh);
+        manager.Dog_barking = Later(GameSound.Bark);
         return manager;
     }
+
+    // The first copy is built in the first frame of the program, which should not wait for any synthesis;
+    // the start-up warm-up makes these on a worker thread meanwhile.
+    private static AudioClip Later(GameSound sound) => AudioClip.MadeOnFirstUse(() => SoundCatalogue.Shared.Clip(sound));
 }

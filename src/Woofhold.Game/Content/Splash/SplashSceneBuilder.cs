@@ -34,7 +34,8 @@ public static class SplashSceneBuilder
         // A chime over the title, then the meadow's breeze while consent and the start-up ad take their time.
         var sound = new SceneObject("SplashSound");
         var chime = sound.AddComponent<AudioSource>();
-        chime.Clip = SoundCatalogue.Shared.Clip(GameSound.Splash);
+        // Made on a worker thread while the splash builds; the first frame's mix waits for it if need be.
+        chime.Clip = AudioClip.MadeOnFirstUse(() => SoundCatalogue.Shared.Clip(GameSound.Splash));
         chime.Volume = SoundCatalogue.Shared.Level(GameSound.Splash);
         chime.PlayOnEnable = true;
         var breeze = sound.AddComponent<AudioSource>();
@@ -46,6 +47,7 @@ public static class SplashSceneBuilder
         new SceneObject("SplashVideo").AddComponent<SplashVideo>();
         new SceneObject("initialize_sdk").AddComponent<initialize_sdk>();
         new SceneObject("LowMemory").AddComponent<Woofhold.Game.Shared.LowMemory>();
+        new SceneObject("MenuAhead").AddComponent<BuildSceneAhead>().sceneName = GameScenes.MainMenu.Name;
 
         var canvas = Canvas("SplashCanvas", 0).Transform;
         Fill(canvas, "Background", Sky);

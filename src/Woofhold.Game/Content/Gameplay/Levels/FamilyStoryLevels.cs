@@ -16,11 +16,15 @@ namespace Woofhold.Game.Content.Gameplay.Levels;
 /// </summary>
 public static class FamilyStoryLevels
 {
-    public static void Build(Gameplay_Script_Handler hub, Transform mode)
+    /// <summary>Builds the levels one at a time, yielding each level's number once it stands (the scene builds over several frames).</summary>
+    public static IEnumerable<int> Build(Gameplay_Script_Handler hub, Transform mode)
     {
         WelcomeHome(hub, mode);
+        yield return 1;
         ToTheVet(hub, mode);
+        yield return 2;
         LittleBrotherLevel.Build(hub, mode);
+        yield return 3;
     }
 
     // The mother carries the son from the gate to the door, then parks the car in the garage.

@@ -20,6 +20,8 @@ public static class PuzzleSceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         var host = scene.Host;
+        // Read when the load starts: the steps below run over several frames.
+        int level = host.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle, 0);
         Light(host);
         // Started straight into a puzzle there is no sound manager yet; after the menu this copy bows out.
         SoundManagerBuilder.Build();
@@ -38,10 +40,13 @@ public static class PuzzleSceneBuilder
         var preview = new Material("Puzzle preview") { Shader = "Unlit", Unlit = true, EmissionStrength = 0f };
         var set = new SceneObject("PuzzleSet");
         PuzzleRoom.Build(set.Transform);
+        yield return 0.3f;
         var pictures = PuzzleRoom.BuildPictures(set.Transform, preview);
         var board = PuzzleBoardContent.Build(preview);
         board.ReferenceImg = pictures.ReferenceImg;
         board.CompletedImage = pictures.CompletedImage;
+
+        yield return 0.5f;
 
         var managerObj = new SceneObject("PuzzleGameManager");
         var manager = managerObj.AddComponent<PuzzleGameManager>();
@@ -56,8 +61,8 @@ public static class PuzzleSceneBuilder
         canvas.WorldCamera = camera;
         manager.mainCanvas = canvas;
 
-        int level = host.Prefs.GetInt(PrefKeys.SelectedLevelPuzzle, 0);
         bool known = level >= 0 && level < PuzzleLevels.Count;
+        yield return 0.7f;
         var hud = PuzzleHud.Build(canvasObj.Transform, manager, PuzzleLevels.Title(level));
         board._completeText = hud.CompleteText;
         manager.pause_dailoug = PuzzleDialogs.Pause(canvasObj.Transform, manager, hud.Lock);
@@ -67,7 +72,6 @@ public static class PuzzleSceneBuilder
         var offer = PuzzleDialogs.Offer(canvasObj.Transform, manager, hud.Lock);
         manager.rewarded_video_interstitial = offer.Root;
         manager.timer_text = offer.Timer;
-        yield break;
     }
 
     private static void Light(GameHost host)
