@@ -74,8 +74,9 @@ public sealed class WorldLightTests
         using var session = GameplaySession.Start(3, 4);
         session.WaitForObjective();
         session.Host.Scenes.Load(GameScenes.MainMenu);
-        session.Host.Step(2);
         var render = session.Host.GetSystem<RenderWorld>();
+        Assert.True(session.Host.StepUntil(() => render.Sun?.Owner.Scene?.Name == GameScenes.MainMenu.Name, maxFrames: 600), "The menu never came up.");
+        session.Host.Step(10);
         Assert.Null(render.SkyMaterial);
         Assert.Equal(Color.FromHex("#7CC3E8"), render.SkyTop);
     }
