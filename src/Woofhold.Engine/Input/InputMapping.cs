@@ -37,10 +37,18 @@ public static class InputMapping
     /// <summary>Look-axis units per frame at full right-stick deflection.</summary>
     public const float LookStickSpeed = 1.5f;
 
+    private static readonly Key[] LeftKeys = { Key.A, Key.Left, Key.PadLeft };
+    private static readonly Key[] RightKeys = { Key.D, Key.Right, Key.PadRight };
+    private static readonly Key[] BackKeys = { Key.S, Key.Down, Key.PadDown };
+    private static readonly Key[] AheadKeys = { Key.W, Key.Up, Key.PadUp };
+
+    /// <summary>Every key that pushes the "Horizontal" or "Vertical" axis.</summary>
+    public static readonly Key[] MoveKeys = LeftKeys.Concat(RightKeys).Concat(BackKeys).Concat(AheadKeys).ToArray();
+
     public static DeviceAxes Map(Func<Key, bool> isHeld, Vector2 leftStick, Vector2 rightStick, Vector2 mouseDelta, bool lookButtonHeld)
     {
-        float keysX = KeyAxis(isHeld(Key.A) || isHeld(Key.Left) || isHeld(Key.PadLeft), isHeld(Key.D) || isHeld(Key.Right) || isHeld(Key.PadRight));
-        float keysY = KeyAxis(isHeld(Key.S) || isHeld(Key.Down) || isHeld(Key.PadDown), isHeld(Key.W) || isHeld(Key.Up) || isHeld(Key.PadUp));
+        float keysX = KeyAxis(AnyHeld(LeftKeys, isHeld), AnyHeld(RightKeys, isHeld));
+        float keysY = KeyAxis(AnyHeld(BackKeys, isHeld), AnyHeld(AheadKeys, isHeld));
         var move = DeadZone(leftStick);
         var look = DeadZone(rightStick);
         var mouse = lookButtonHeld ? mouseDelta * MouseSensitivity : Vector2.Zero;
@@ -49,6 +57,13 @@ public static class InputMapping
             Math.Clamp(keysY - move.Y, -1f, 1f),
             mouse.X + look.X * LookStickSpeed,
             -mouse.Y - look.Y * LookStickSpeed);
+    }
+
+    private static bool AnyHeld(Key[] keys, Func<Key, bool> isHeld)
+    {
+        foreach (var k in keys)
+            if (isHeld(k)) return true;
+        return false;
     }
 
     /// <summary>-1, 0 or 1 from a pair of opposite keys (both held cancel out).</summary>

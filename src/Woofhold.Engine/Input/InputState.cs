@@ -121,6 +121,9 @@ public sealed class InputState
         _wentDown.Add(key);
     }
 
+    /// <summary>A press something has answered (a button it pressed): for the rest of the frame the key no longer goes down.</summary>
+    public void Consume(Key key) => _wentDown.Remove(key);
+
     public void SetDeviceAxis(string name, float value) => _deviceAxes[name] = value;
 
     public void AddWheel(float amount) => Wheel += amount;

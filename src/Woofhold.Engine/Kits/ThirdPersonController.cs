@@ -52,6 +52,9 @@ public sealed class ThirdPersonController : Component
     public string SpeedFloat = "Speed";
     public string JumpTrigger = "Jump";
 
+    // What the character is steered with; while it takes input these keys are play's, not the on-screen buttons'.
+    private static readonly Key[] PlayKeys = InputMapping.MoveKeys.Append(Key.Space).Append(Key.LeftShift).ToArray();
+
     [NotCopied] private float _verticalSpeed;
     [NotCopied] private float _lockedFor;
 
@@ -75,6 +78,7 @@ public sealed class ThirdPersonController : Component
 
     protected internal override void OnFrame()
     {
+        if (CanMove) Host.FindSystem<UiSystem>()?.ReserveForPlay(PlayKeys);
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         if (_lockedFor > 0f) _lockedFor -= dt;

@@ -104,6 +104,9 @@ public sealed class VehicleController : Component
     /// <summary>Degrees per second the car is turned along an obstacle it presses into.</summary>
     public float GlanceTurnRate = 110f;
 
+    // What the car is driven with; while it is driven these keys are play's, not the on-screen buttons'.
+    private static readonly Key[] PlayKeys = InputMapping.MoveKeys.Append(Key.Space).ToArray();
+
     [NotCopied] private float _speed;
     [NotCopied] private float _steer;
     [NotCopied] private float _wheelAngle;
@@ -206,6 +209,7 @@ public sealed class VehicleController : Component
 
     protected internal override void OnFrame()
     {
+        if (CanControl) Host.FindSystem<UiSystem>()?.ReserveForPlay(PlayKeys);
         float dt = Time.DeltaTime;
         if (WheelRadius > 0f) _wheelAngle = (_wheelAngle + _speed / WheelRadius * dt * 180f / MathF.PI) % 360f;
         for (int i = 0; i < Wheels.Count && i < _wheelRest.Length; i++)

@@ -29,6 +29,12 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw in ascending order; equal orders keep hierarchy order.</summary>
     public int SortingOrder;
 
+    /// <summary>
+    /// The keyboard and gamepad pass over this canvas's buttons (the pointer still presses them), so the
+    /// selection goes to a screen drawn under it.
+    /// </summary>
+    public bool SkippedByKeyboard;
+
     protected internal override void OnEnabled() => Host.GetSystem<UiSystem>().Add(this);
 
     protected internal override void OnDisabled() => Host.GetSystem<UiSystem>().Remove(this);

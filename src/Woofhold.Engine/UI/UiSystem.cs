@@ -7,7 +7,8 @@ namespace Woofhold.Engine;
 /// canvases by sorting order; the pointer goes to the topmost element that takes pointer hits, and
 /// from there to the nearest button, slider, scroll view or pointer handler above it; every pointer
 /// handler on that receiving object is told of the press and the release (a button that also records
-/// whether it is held). The keyboard and gamepad move a selection between interactable buttons and sliders.
+/// whether it is held). The keyboard and gamepad move a selection between interactable buttons and sliders,
+/// with the keys play is not reading at the time (<see cref="ReserveForPlay"/>).
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
@@ -21,6 +22,12 @@ public sealed class UiSystem : EngineSystem
     private Vector2 _pressPoint;
     private bool _dragging;
     private Button? _hovered;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private bool[] _heldForPlay = new bool[KeyCount];
+    private bool[] _claimedForPlay = new bool[KeyCount];
+
+    /// <summary>Below this time scale the game is held still for a dialog (a pause, an outcome, a revive offer).</summary>
+    public const float HeldStillTimeScale = 0.01f;
 
     public override int Order => -100;
 
@@ -31,6 +38,20 @@ public sealed class UiSystem : EngineSystem
     public bool PointerOverUi { get; private set; }
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>
+    /// Play reads <paramref name="keys"/> this frame (a character walks and jumps on them, a car steers and
+    /// brakes). Until the next frame's play has had its turn they neither move the keyboard selection nor
+    /// press the selected button, so the brake or the jump never presses a button chosen earlier. While the
+    /// game is held still for a dialog the keys go to the dialog's buttons as usual.
+    /// </summary>
+    public void ReserveForPlay(ReadOnlySpan<Key> keys)
+    {
+        foreach (var k in keys) _claimedForPlay[(int)k] = true;
+    }
+
+    /// <summary>True when the last frame's play read <paramref name="key"/> and the game is not held still.</summary>
+    private bool IsReservedForPlay(Key key) => _heldForPlay[(int)key] && Host.Time.TimeScale >= HeldStillTimeScale;
 
     internal void Add(Canvas c)
     {
@@ -201,6 +222,8 @@ public sealed class UiSystem : EngineSystem
 
     protected internal override void BeforeFrame()
     {
+        (_heldForPlay, _claimedForPlay) = (_claimedForPlay, _heldForPlay);
+        Array.Clear(_claimedForPlay);
         var input = Host.Input;
         var pointer = input.PointerPosition;
         var hit = HitTest(pointer);
@@ -311,7 +334,7 @@ public sealed class UiSystem : EngineSystem
         }
         foreach (var (key, dir) in Moves)
         {
-            if (!input.WentDown(key)) continue;
+            if (!input.WentDown(key) || IsReservedForPlay(key)) continue;
             if (Selected is Slider s && dir.Y == 0)
             {
                 s.NormalizedValue += dir.X * 0.1f;
@@ -319,9 +342,19 @@ public sealed class UiSystem : EngineSystem
             }
             Selected = Selected is null ? SelectableControls().FirstOrDefault() : NearestInDirection(Selected, dir) ?? Selected;
         }
-        if ((input.WentDown(Key.Enter) || input.WentDown(Key.Space) || input.WentDown(Key.PadSouth)) && Selected is Button button)
+        if (Selected is not Button button) return;
+        foreach (var key in PressKeys)
+        {
+            if (!input.WentDown(key) || IsReservedForPlay(key)) continue;
+            // The press is the button's: play, which reads keys after the interface, does not see it too
+            // (Space on a dialog's resume button does not also jump).
+            input.Consume(key);
             button.Click();
+            return;
+        }
     }
+
+    private static readonly Key[] PressKeys = { Key.Enter, Key.Space, Key.PadSouth };
 
     private static bool Selectable(Component c) => c switch
     {
@@ -330,7 +363,10 @@ public sealed class UiSystem : EngineSystem
         _ => false,
     };
 
-    /// <summary>Interactable buttons and sliders on the topmost canvas that has any, in drawing order.</summary>
+    /// <summary>
+    /// Interactable buttons and sliders on the topmost canvas that has any (passing over canvases
+    /// <see cref="Canvas.SkippedByKeyboard"/>), in drawing order.
+    /// </summary>
     public List<Component> SelectableControls()
     {
         var result = new List<Component>();
@@ -339,7 +375,7 @@ public sealed class UiSystem : EngineSystem
         for (int i = elements.Count - 1; i >= 0 && top is null; i--)
         {
             var e = elements[i];
-            if (e.Alpha <= 0f || !e.BlocksPointer) continue;
+            if (e.Alpha <= 0f || !e.BlocksPointer || e.Canvas.SkippedByKeyboard) continue;
             if (e.Rect.Owner.Components.Any(c => c.IsLive && Selectable(c))) top = e.Canvas;
         }
         foreach (var e in elements)

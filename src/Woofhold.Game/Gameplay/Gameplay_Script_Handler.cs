@@ -91,6 +91,8 @@ public sealed partial class Gameplay_Script_Handler : Script
     public Text? Level_Caption;
     public SceneObject? Tasks_Panel;
     public SceneObject? Revive_panel;
+    /// <summary>The saved coin balance among the top buttons; mode 4 puts it away for its own total and level counters.</summary>
+    public SceneObject? SavedCoinsPill;
 
     public Image? imageParent;
     public Image? imageFiller;
@@ -201,6 +203,8 @@ public sealed partial class Gameplay_Script_Handler : Script
         world.AmbientGround = Color.White;
         world.AmbientEquator = Color.White;
         world.AmbientSky = Color.White;
+        // The mode's total and level counters stand in for the saved balance: the coins show once.
+        SavedCoinsPill?.SetActive(false);
         Total_Coins_obj?.SetActive(true);
         Levels_Coins_Obj?.SetActive(true);
         if (Level_Caption is not null) Level_Caption.Value = $"Level {CurrentLevelID}";

@@ -1,4 +1,5 @@
 using Woofhold.Engine;
+using Woofhold.Game.Cutscenes;
 using Woofhold.Game.Shared;
 
 namespace Woofhold.Game.Gameplay;
@@ -68,11 +69,13 @@ public abstract class LevelModelBase : Script
         EndIntro();
     }
 
-    // Once per intro: a skip and the cutscene's own end must not both spawn the family.
+    // Once per intro: a skip and the cutscene's own end must not both spawn the family. A skipped intro's
+    // remaining steps happen at once, so the level is left as the cutscene's own end would leave it.
     private void EndIntro()
     {
         if (_intro is null) return;
         _intro = null;
+        CutsceneSequence.FinishAllAtOnce(Cutscene);
         Cutscene?.SetActive(false);
         Hub?.Skip_canvas?.SetActive(false);
         Spawn_Player();

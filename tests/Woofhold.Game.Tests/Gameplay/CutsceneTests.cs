@@ -126,4 +126,83 @@ public sealed class CutsceneTests
         Assert.False(intro.ActiveSelf);
         Assert.DoesNotContain(intro.GetComponentsInChildren<AudioSource>(includeInactive: true), a => a.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_purse_snatch_shows_mum_the_purse_changing_hands_and_the_thief_running_off(int mode)
+    {
+        using var s = GameplaySession.Start(mode, 4, prefs: p => p.SetInt(PrefKeys.UnlockLevel(mode), 4));
+        s.WaitForObjective();
+        s.Click(s.Hub.objective_dailoug!, "OkButton");
+        var intro = Level_Model.instance!.Cutscene!;
+        s.Host.StepSeconds(0.5);
+        Transform Part(string name) => Find(intro.Transform, name) ?? throw new InvalidOperationException($"No {name} in the intro.");
+        bool InShot(string name)
+        {
+            var part = Part(name);
+            if (!part.Owner.ActiveInHierarchy) return false;
+            var camera = s.Host.GetSystem<RenderWorld>().CamerasInOrder()[^1];
+            var p = camera.WorldToScreenPoint(part.Position);
+            var screen = s.Host.Input.ScreenSize;
+            return p.Z > 0f && p.X > 0f && p.X < screen.X && p.Y > 0f && p.Y < screen.Y;
+        }
+        Assert.True(InShot("MumsPurse") && InShot("Snatcher"), "The first shot does not show Mum with her purse and the thief.");
+        s.Host.StepSeconds(1.0);
+        Assert.False(Part("MumsPurse").Owner.ActiveInHierarchy, "Mum still holds her purse.");
+        Assert.True(InShot("SnatchedPurse"), "The purse did not go to the thief.");
+        s.Host.StepSeconds(0.8);
+        Assert.True(InShot("Runner"), "The second shot does not show the thief running off.");
+        var runner = Part("Runner");
+        var from = runner.Position;
+        s.Host.StepSeconds(0.5);
+        Assert.True(Vector3.Distance(from, runner.Position) > 1f, "The thief stands still in the second shot.");
+    }
+
+    private static Transform? Find(Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (child.Owner.Name == name) return child;
+            if (Find(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    // What a level's intro leaves behind (a thief who sets off, a newspaper thrown at the gate) is there whether
+    // the player watched the intro to its end or tapped skip.
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(3, 1)]
+    [InlineData(3, 4)]
+    [InlineData(3, 8)]
+    public void Skipping_an_intro_leaves_the_level_as_its_own_end_would(int mode, int level)
+    {
+        var watched = LevelAfterIntro(mode, level, skip: false);
+        var skipped = LevelAfterIntro(mode, level, skip: true);
+        Assert.Empty(watched.Except(skipped));
+    }
+
+    // The paths of the level's objects shown once the intro is over, the intro's own objects left out.
+    private static HashSet<string> LevelAfterIntro(int mode, int level, bool skip)
+    {
+        using var s = GameplaySession.Start(mode, level, prefs: p => p.SetInt(PrefKeys.UnlockLevel(mode), level));
+        s.WaitForObjective();
+        s.Click(s.Hub.objective_dailoug!, "OkButton");
+        var model = (LevelModelBase?)Level_Model_Mode1.instance ?? Level_Model.instance!;
+        Assert.True(model.isCutscene);
+        s.Host.StepSeconds(0.6);
+        if (skip) s.Click(s.Hub.Skip_canvas!, "SkipButton");
+        else s.Host.StepSeconds(model.Cutscene_delay + 0.2);
+        s.Host.StepSeconds(0.5);
+        var shown = new HashSet<string>();
+        void Collect(Transform t, string path)
+        {
+            if (t == model.Cutscene!.Transform || !t.Owner.ActiveInHierarchy) return;
+            shown.Add(path);
+            foreach (var child in t.Children) Collect(child, path + "/" + child.Owner.Name);
+        }
+        Collect(s.Level.Transform, s.Level.Name);
+        return shown;
+    }
 }

@@ -74,6 +74,33 @@ public sealed class SceneScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_cut_short_plays_out_its_steps_at_once_and_one_that_repeats_forever_still_stops()
+    {
+        var purse = Obj("Purse");
+        var thief = Obj("Thief", active: false);
+        var snatch = Obj("Snatch", active: false);
+        var cutscene = snatch.AddComponent<thief_cutscene>();
+        cutscene.purse1 = purse;
+        cutscene.gangster = thief;
+        var spray = Obj("Spray");
+        var blink = snatch.AddComponent<enable_disable>();
+        blink.pee_particles = spray;
+        blink.wait_time = 1f;
+        blink.wait_time1 = 0.5f;
+        snatch.SetActive(true);
+        _host.StepSeconds(0.5);
+
+        CutsceneSequence.FinishAllAtOnce(snatch);
+        Assert.False(purse.ActiveSelf);
+        Assert.True(thief.ActiveSelf);
+        Assert.False(cutscene.IsRunning);
+        Assert.False(blink.IsRunning);
+        bool sprayNow = spray.ActiveSelf;
+        _host.StepSeconds(2);
+        Assert.Equal(sprayNow, spray.ActiveSelf);
+    }
+
+    [Fact]
     public void A_fan_turns_three_hundred_degrees_a_second_and_stops_with_the_game()
     {
         var blades = Obj("Blades");

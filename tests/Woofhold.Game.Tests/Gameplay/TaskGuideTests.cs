@@ -56,6 +56,21 @@ public sealed class TaskGuideTests
         Assert.True(places >= 2);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Once_the_garden_guard_has_started_the_guide_stops_pointing_at_its_start(int mode)
+    {
+        using var session = GameplaySession.Start(mode, 8);
+        session.StartPlaying();
+        // The dog comes out at the gate, where the guard starts.
+        var start = session.Level.Transform.Find("GuardStart")!;
+        var dog = session.Hub.Dog_Main!;
+        session.Host.Step(10);
+        Assert.True(session.Level.Transform.Find("GuardClock")!.Owner.ActiveSelf, "Stepping out did not start the guard.");
+        Assert.NotSame(start, TaskPlaces.Nearest(session.Hub, dog.Transform.Position));
+    }
+
     [Fact]
     public void The_pointer_clings_to_the_screen_edge_when_the_place_is_behind()
     {

@@ -74,10 +74,11 @@ public static class StreetBuilder
     private static void Strip(GeometryBatch b, float x0, float x1, float z0, float z1) =>
         b.Flat(new Vector3((x0 + x1) / 2, 0.04f, (z0 + z1) / 2), new Vector2(x1 - x0, z1 - z0), Palette.Pavement);
 
-    // Lamps stand on the pavements, leaning over the road, clear of the driveway and the car parks.
+    // Lamps stand on the pavements, leaning over the road, clear of the driveway and the car parks, and of the
+    // view up the garden path from the gate, where many levels start.
     private static void AddLamps(Transform street)
     {
-        foreach (float x in new[] { -37f, -20f, 0f, 20f, 36f, 60f })
+        foreach (float x in new[] { -37f, -20f, -5f, 20f, 36f, 60f })
             StreetLampProp.Place(street, new Vector3(x, 0, MainNorthEdge + 0.6f), 180);
         foreach (float x in new[] { -50f, -30f, -10f, 10f, 30f, 50f })
             StreetLampProp.Place(street, new Vector3(x, 0, MainSouthEdge - 0.6f), 0);

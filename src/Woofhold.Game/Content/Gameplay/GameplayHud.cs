@@ -54,7 +54,8 @@ public static class GameplayHud
         var group = Group(root, "TopButtons");
         GameplayUi.Round(group.Transform, "PauseButton", GameplayIcons.Pause, UiPalette.Orange, UiElements.TopLeft, new Vector2(62, FirstRow),
             hub.pause_game_play, 84f);
-        GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, FirstRow), wait: 0f, fontSize: 30f);
+        hub.SavedCoinsPill = GameplayUi.CoinCounter(group.Transform, "HudCoins", UiElements.TopRight, new Vector2(-128, FirstRow), wait: 0f,
+            fontSize: 30f).Owner;
         return group;
     }
 
@@ -120,7 +121,12 @@ public static class GameplayHud
     {
         var total = UiElements.Board(root, "PointsTotal", UiElements.TopRight, new Vector2(-128, FirstRow - 72f), new Vector2(220, 60),
             UiPalette.Cream.WithAlpha(0.92f), radius: 28f);
-        hub.Main_Total_count_collisons = UiElements.FillLabel(total.Transform, "Points", "0", 30f, UiPalette.Ink, bold: true);
+        // Captioned, so the score under the coin balance does not read as a second coin count.
+        UiElements.Label(total.Transform, "Caption", "Points", 22f, UiPalette.Cocoa, UiElements.Left, new Vector2(62, 0), new Vector2(100, 50),
+            TextAlignment.MiddleLeft, bold: true).GetComponent<RectTransform>()!.Pivot = UiElements.Center;
+        hub.Main_Total_count_collisons = UiElements.Label(total.Transform, "Points", "0", 30f, UiPalette.Ink, UiElements.Right, new Vector2(-18, 0),
+            new Vector2(100, 50), TextAlignment.MiddleRight, bold: true);
+        hub.Main_Total_count_collisons.GetComponent<RectTransform>()!.Pivot = UiElements.Right;
         hub.Total_count_Object = total.Owner;
         total.Owner.SetActive(false);
 

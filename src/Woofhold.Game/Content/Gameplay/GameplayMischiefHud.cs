@@ -24,7 +24,7 @@ public static class GameplayMischiefHud
         Coins(hub, root);
         var fill = HealthBar(hub, root);
         TaskList(hub, root);
-        var coinPanel = UiElements.Placed(root, "CoinPopPanel", UiElements.TopRight, new Vector2(-148, GameplayHud.FirstRow - 210f), new Vector2(200, 80));
+        var coinPanel = UiElements.Placed(root, "CoinPopPanel", UiElements.TopRight, new Vector2(-148, GameplayHud.FirstRow - 138f), new Vector2(200, 80));
         var dog = hub.Dog_Main;
         if (dog?.GetComponent<Health_Handler>() is { } health) health.Health_filler = fill;
         if (dog?.GetComponent<CollisionHandler>() is { } hits)
@@ -36,12 +36,13 @@ public static class GameplayMischiefHud
 
     private static void Coins(Gameplay_Script_Handler hub, Transform root)
     {
-        var total = CaptionedPill(root, "TotalCoins", "Total", GameplayHud.FirstRow - 72f, UiPalette.Cream, out var totalAmount);
+        // In the first row, where the saved balance of the other modes stands.
+        var total = CaptionedPill(root, "TotalCoins", "Total", GameplayHud.FirstRow, UiPalette.Cream, out var totalAmount);
         totalAmount.Value = CollisionHandler.DefaultCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         hub.Total_Coins = totalAmount;
         hub.Total_Coins_obj = GameplayHud.Hidden(total);
 
-        var level = CaptionedPill(root, "LevelCoins", "Level", GameplayHud.FirstRow - 144f, UiPalette.Paper, out var levelAmount);
+        var level = CaptionedPill(root, "LevelCoins", "Level", GameplayHud.FirstRow - 72f, UiPalette.Paper, out var levelAmount);
         hub.Level_Coins = levelAmount;
         hub.Level_Caption = level.Transform.GetChild(0).Owner.GetComponent<Text>();
         hub.Levels_Coins_Obj = GameplayHud.Hidden(level);

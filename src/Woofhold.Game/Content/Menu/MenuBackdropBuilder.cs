@@ -17,6 +17,8 @@ public static class MenuBackdropBuilder
     public static MenuBackdrop Build(Scene scene)
     {
         var world = scene.Host.GetSystem<RenderWorld>();
+        // The menu's own sky, not the one a level left behind.
+        world.SkyMaterial = null;
         world.SkyTop = Color.FromHex("#7CC3E8");
         world.SkyHorizon = Color.FromHex("#FFE6C4");
         world.AmbientSky = Color.FromHex("#C6D8EC");

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Ui;
+using Woofhold.Game.Gameplay;
 
 namespace Woofhold.Game.Content.Minigames;
 
 /// <summary>
 /// The frame of a mini-game's screen: a veiled card over the walking controls but under the gameplay
 /// display, so the pause button (and with it home and restart) stays in reach while the game is on.
+/// While a screen is shown the player stands still and the step toast waits at the screen's foot
+/// (<see cref="MinigameScreenShown"/>).
 /// </summary>
 public static class MinigameScreens
 {
@@ -15,6 +18,7 @@ public static class MinigameScreens
     public static DialogParts Frame(Transform parent, string name, string title, Vector2 size, Texture? icon = null)
     {
         var parts = Dialogs.Create(parent, name, title, ScreenOrder, size, icon: icon);
+        parts.Root.AddComponent<MinigameScreenShown>().toastFootGap = 4f;
         parts.Root.SetActive(false);
         return parts;
     }

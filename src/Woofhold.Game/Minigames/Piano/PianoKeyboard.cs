@@ -6,8 +6,8 @@ namespace Woofhold.Game.Minigames.Piano;
 /// <summary>
 /// The on-screen keyboard around <see cref="piano"/>: keys play from the mouse or from the computer's
 /// keys (A S D F G H J K white, W E T Y U black), the next note of the tune glows, and playing the whole
-/// tune in order ends the level. The player stands still while the keyboard is open, so the letter keys
-/// play rather than walk.
+/// tune in order ends the level. Its screen holds the player still (<see cref="MinigameScreenShown"/>), so the
+/// letter keys play rather than walk.
 /// </summary>
 public sealed class PianoKeyboard : Script
 {
@@ -27,29 +27,12 @@ public sealed class PianoKeyboard : Script
     public Text? progressText;
 
     [NotCopied] public int played;
-    [NotCopied] private readonly List<ThirdPersonController> _held = new();
 
     private static Gameplay_Script_Handler? Hub => Gameplay_Script_Handler.gsh;
 
     public bool TuneDone => played >= tune.Count;
 
-    protected override void OnEnabled()
-    {
-        foreach (var walker in Hub is { } hub ? new[] { hub.thirdPersonPlayer_Mother, hub.thirdPersonPlayer_father, hub.thirdPersonPlayer_Son } : Array.Empty<SceneObject?>())
-            if (walker?.GetComponent<ThirdPersonController>() is { CanMove: true } controller)
-            {
-                controller.CanMove = false;
-                _held.Add(controller);
-            }
-        ShowNext();
-    }
-
-    protected override void OnDisabled()
-    {
-        foreach (var controller in _held)
-            if (controller.IsAlive) controller.CanMove = true;
-        _held.Clear();
-    }
+    protected override void OnEnabled() => ShowNext();
 
     protected override void OnFrame()
     {

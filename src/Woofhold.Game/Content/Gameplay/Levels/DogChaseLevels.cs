@@ -1,5 +1,6 @@
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Ui;
 using Woofhold.Game.Cutscenes;
@@ -101,11 +102,7 @@ public static class DogChaseLevels
     private static void DroppedPurse(LevelBuild level, SceneObject thief)
     {
         var purse = DogLevelParts.Volume(level.Root, "DroppedPurse", ThiefRoute[2] + new Vector3(0, 0, -1.2f), new Vector3(1.6f, 1.5f, 1.6f));
-        var look = new SceneObject("Look", purse.Transform);
-        var renderer = look.AddComponent<MeshRenderer>();
-        renderer.Mesh = new MeshBuilder().Add(Primitives.Box(), new Vector3(0, 0.12f, 0), scale: new Vector3(0.36f, 0.24f, 0.14f),
-            color: Color.FromHex("#E86A9A")).Build("Purse");
-        renderer.Material = new Material("Purse");
+        Purse(purse.Transform, "Look", Vector3.Zero);
         var found = purse.AddComponent<object_handler>();
         found.mode2 = true;
         found.gangster = thief;
@@ -119,6 +116,43 @@ public static class DogChaseLevels
             purse.SetActive(true);
             drop.SetActive(false);
         });
+    }
+
+    private static readonly Lazy<Mesh> PurseMesh = new(() => new MeshBuilder().Add(Primitives.Box(), new Vector3(0, 0.12f, 0),
+        scale: new Vector3(0.36f, 0.24f, 0.14f), color: Color.FromHex("#E86A9A")).Build("Purse"));
+
+    private static SceneObject Purse(Transform parent, string name, Vector3 localPosition)
+    {
+        var purse = new SceneObject(name, parent);
+        purse.Transform.LocalPosition = localPosition;
+        var renderer = purse.AddComponent<MeshRenderer>();
+        renderer.Mesh = PurseMesh.Value;
+        renderer.Material = new Material("Purse");
+        return purse;
+    }
+
+    /// <summary>
+    /// What the intro's shots look at: Mum on the pavement with her purse and the thief beside her, who takes it
+    /// (the purse goes from her hand to his), then, in the second shot, runs off with it down the street. These
+    /// stand-ins go with the intro; the chase's own thief sets off from the snatch as it ends.
+    /// </summary>
+    private static void Snatch(thief_cutscene cutscene, SceneObject intro, SceneObject firstShot, SceneObject secondShot, PersonLook thiefLook)
+    {
+        var at = ThiefRoute[0];
+        // Mum stands behind the way he runs, the two face to face beside each other in the first shot.
+        var mum = Figures.Person(intro.Transform, PersonLook.Mother, at + new Vector3(-0.8f, 0, 0.5f), 122f);
+        var snatcher = Figures.Person(firstShot.Transform, thiefLook with { Name = "Snatcher" }, at, 302f);
+        var inHand = new Vector3(0.3f, 0.85f, 0.2f);
+        cutscene.purse1 = Purse(mum.Transform, "MumsPurse", inHand with { X = -0.3f });
+        cutscene.purse2 = Purse(snatcher.Transform, "SnatchedPurse", inHand);
+        cutscene.purse2.SetActive(false);
+
+        var runner = Figures.Person(secondShot.Transform, thiefLook with { Name = "Runner" }, at, 90f, "walking");
+        runner.GetComponent<AnimationController>()?.SetFloat("Speed", 5f);
+        Purse(runner.Transform, "Purse", inHand);
+        var run = DogLevelParts.FollowPath(secondShot.Transform, runner, new[] { at, ThiefRoute[1] }, ThiefSpeed, "RunnerRoute");
+        run.Enabled = true;
+        run.PlayOnEnable = true;
     }
 
     // Along the pavement from the corner shop past the vet's and round the corner to the city block.
@@ -136,7 +170,8 @@ public static class DogChaseLevels
     {
         var hub = level.Hub;
         var canvas = DogLevelParts.Canvas(level);
-        var thief = Figures.Person(level.Root, PersonLook.Worker with { Name = "Thief", Shirt = Color.FromHex("#2B2B33") }, ThiefRoute[0], 90f);
+        var thiefLook = PersonLook.Worker with { Name = "Thief", Shirt = Color.FromHex("#2B2B33") };
+        var thief = Figures.Person(level.Root, thiefLook, ThiefRoute[0], 90f);
         thief.Tag = "Thief";
         var follower = DogLevelParts.FollowPath(level.Root, thief, ThiefRoute, dusk ? ThiefSpeed + 0.3f : ThiefSpeed, "ThiefRoute");
         follower.Enabled = true;
@@ -185,11 +220,13 @@ public static class DogChaseLevels
         cutscene.scene1 = scene1;
         cutscene.scene2 = scene2;
         cutscene.gangster = thief;
+        Snatch(cutscene, snatch, scene1, scene2, thiefLook);
         model.isCutscene = true;
         model.Cutscene = snatch;
         model.Cutscene_delay = SnatchSeconds;
         // At dusk the thief is harder to follow: the dog's camera sees less far.
         model.isDog_Far = dusk;
         model.Camera_Far = 45;
+        if (dusk) level.Level.AddComponent<LevelSky>().look = SkyLooks.Dusk;
     }
 }

@@ -1,6 +1,7 @@
 using Woofhold.Game.Shared;
 using System.Numerics;
 using Woofhold.Engine;
+using Woofhold.Game.Content.Props;
 using Woofhold.Game.Content.Characters;
 using Woofhold.Game.Content.Sounds;
 using Woofhold.Game.Cutscenes;
@@ -37,6 +38,8 @@ public static class DogGardenLevels
             if (clock.ActiveSelf) return;
             clock.SetActive(true);
             model.ShowSecondaryObjective();
+            // Reached, it is no longer a place to go: the guide turns to the rabbits' garden.
+            start.SetActive(false);
         });
 
         var patch = VegetableGarden.Position;
@@ -62,6 +65,14 @@ public static class DogGardenLevels
         model.isCutscene = true;
         model.Cutscene_delay = IntroSeconds;
         model.Cutscene = Intro(level, night);
+        if (night)
+        {
+            // The storm the title promises: a grey sky, a dim light, a hazy distance and rain.
+            var sky = level.Level.AddComponent<LevelSky>();
+            sky.look = SkyLooks.Storm;
+            sky.fogStart = 0.3f;
+            Rain.Build(level.Root);
+        }
     }
 
     private static SceneObject Intro(LevelBuild level, bool night)

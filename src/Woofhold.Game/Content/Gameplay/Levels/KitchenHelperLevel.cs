@@ -22,8 +22,10 @@ public static class KitchenHelperLevel
     public static readonly Vector3 StoveSpot = Stove.Ahead(-0.8f);
     public static readonly Vector3 TableSpot = KitchenTable.Position + new Vector3(-0.2f, 0, -0.25f);
 
-    // A step into the hall, so the follow camera starts inside the house rather than in the open front door.
-    public static readonly Vector3 HallStart = Hallway.Position + new Vector3(0, 0, 1f);
+    // In the hall facing the kitchen doorway, Dad at the table beyond it: the follow camera stands in the living
+    // room, clear of the open front door's leaf.
+    public static readonly Vector3 HallStart = Hallway.Position + new Vector3(0.5f, 0, 2.3f);
+    public const float HallStartYaw = 100f;
 
     public static readonly Vector3[] HallToKitchen = { new(-0.8f, 0, 6.5f), TalkSpot };
     public static readonly Vector3[] KitchenToFridge = { new(1.5f, 0, 8.4f), FridgeSpot };
@@ -31,7 +33,7 @@ public static class KitchenHelperLevel
     public static void Build(Gameplay_Script_Handler hub, Transform mode)
     {
         var level = new LevelBuild(hub, mode, Number, "Kitchen Helper")
-            .Starts(DrivewayStart.Position, 180f, HallStart, Hallway.Yaw)
+            .Starts(DrivewayStart.Position, 180f, HallStart, HallStartYaw)
             .PreviewStart(Hallway.Position, Hallway.Yaw);
         var model = level.Level.AddComponent<Level_Model_Mode1>();
         TaskChains.SpawnOnFoot(model, Walker.Mother);

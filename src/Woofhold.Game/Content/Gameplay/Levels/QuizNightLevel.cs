@@ -12,10 +12,14 @@ public static class QuizNightLevel
 {
     public const int Number = 11;
 
+    // In the living room facing the doorway to his room: the follow camera stands clear of the open front door's leaf.
+    public static readonly System.Numerics.Vector3 HallStart = Hallway.Position + new System.Numerics.Vector3(-1.0f, 0, 2.0f);
+    public const float HallStartYaw = 320f;
+
     public static void Build(Gameplay_Script_Handler hub, Transform mode)
     {
         var level = new LevelBuild(hub, mode, Number, "Quiz Night")
-            .Starts(DrivewayStart.Position, 180f, Hallway.Position, Hallway.Yaw)
+            .Starts(DrivewayStart.Position, 180f, HallStart, HallStartYaw)
             .PreviewStart(Hallway.Position, Hallway.Yaw);
         var model = level.Level.AddComponent<Level_Model_Mode1>();
         TaskChains.SpawnOnFoot(model, Walker.Son);
