@@ -10,7 +10,8 @@ namespace Woofhold.Desktop.Hosting;
 /// One frame's picture: every enabled camera in depth order, each followed by the canvases drawn
 /// for it, then the overlay canvases on top. With no camera the screen is cleared to dark grey.
 /// With the screen resolution set below the window's size, the cameras draw into a smaller picture
-/// that is stretched over the window before any canvas is drawn.
+/// that is stretched over the window before any canvas is drawn. While an opaque overlay covers the
+/// whole window (a loading screen) the cameras are not drawn at all.
 /// </summary>
 internal sealed class FrameDrawer : IDisposable
 {
@@ -46,11 +47,17 @@ internal sealed class FrameDrawer : IDisposable
             for (int i = 0; i < ordered.Count; i++) _cameras.Add(ordered[i]);
         }
         var (worldWidth, worldHeight) = host.Device.Screen.Resolution;
-        if (worldWidth < width || worldHeight < height) DrawScaledWorld(world, Math.Min(worldWidth, width), Math.Min(worldHeight, height), width, height, shake);
+        // The cameras stay in the list, so their canvases are not drawn as overlays over the cover.
+        if (_ui.HidesCameras) Raylib.ClearBackground(NoCamera);
+        else if (worldWidth < width || worldHeight < height) DrawScaledWorld(world, Math.Min(worldWidth, width), Math.Min(worldHeight, height), width, height, shake);
         else DrawWorld(world, width, height, shake, withCameraCanvases: true);
         _ui.DrawOverlays(_cameras);
-        Scene.EndFrame();
-        _textures.EndFrame();
+        // The hidden world's meshes and textures do not age: it is drawn again as soon as the cover lifts.
+        if (!_ui.HidesCameras)
+        {
+            Scene.EndFrame();
+            _textures.EndFrame();
+        }
         _ui.EndFrame();
     }
 

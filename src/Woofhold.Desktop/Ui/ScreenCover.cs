@@ -6,8 +6,8 @@ namespace Woofhold.Desktop.Ui;
 
 /// <summary>
 /// Finds the last element of the frame that paints the whole window opaquely from an overlay canvas (a
-/// loading screen's background): nothing drawn before it can be seen, and under software GL every pixel
-/// of those layers costs.
+/// loading screen's background): nothing drawn before it can be seen, neither the cameras' pictures nor
+/// the elements before it, and under software GL every pixel of those layers costs.
 /// </summary>
 internal sealed class ScreenCover
 {
@@ -22,12 +22,12 @@ internal sealed class ScreenCover
 
     private readonly ConditionalWeakTable<Texture, Opacity> _textures = new();
 
-    /// <summary>The index of the covering element, or 0 when nothing covers the window.</summary>
-    public int FirstUncovered(List<UiElement> elements, Dictionary<EngineImage, Button> tinted)
+    /// <summary>The index of the covering element, or -1 when nothing covers the window.</summary>
+    public int CoveringElement(List<UiElement> elements, Dictionary<EngineImage, Button> tinted)
     {
-        for (int i = elements.Count - 1; i > 0; i--)
+        for (int i = elements.Count - 1; i >= 0; i--)
             if (Covers(elements[i], tinted)) return i;
-        return 0;
+        return -1;
     }
 
     private bool Covers(in UiElement e, Dictionary<EngineImage, Button> tinted)

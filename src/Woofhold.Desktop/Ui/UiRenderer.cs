@@ -24,7 +24,7 @@ internal sealed unsafe class UiRenderer
     private readonly float[] _matrix = new float[16];
     private readonly ScreenCover _covers = new();
     private UiSystem? _ui;
-    private int _firstUncovered;
+    private int _cover = -1;
     private UiRect? _scissor;
     private float _screenHeight;
 
@@ -41,6 +41,7 @@ internal sealed unsafe class UiRenderer
         _screenHeight = screenHeight;
         _elements.Clear();
         _tinted.Clear();
+        _cover = -1;
         if (ui is null) return;
         _elements.AddRange(ui.Elements());
         foreach (var e in _elements)
@@ -49,13 +50,16 @@ internal sealed unsafe class UiRenderer
             if (button is { IsLive: true } && (button.TargetGraphic ?? e.Rect.Owner.GetComponent<EngineImage>()) is { } target)
                 _tinted[target] = button;
         }
-        _firstUncovered = _covers.FirstUncovered(_elements, _tinted);
+        _cover = _covers.CoveringElement(_elements, _tinted);
     }
+
+    /// <summary>An opaque overlay covers the whole window this frame, so nothing the cameras draw can be seen.</summary>
+    public bool HidesCameras => _cover >= 0;
 
     /// <summary>Draws the camera canvases that belong to <paramref name="camera"/>, unless an overlay hides them.</summary>
     public void DrawCameraCanvases(Camera camera)
     {
-        if (_firstUncovered == 0) Draw(camera, null);
+        if (!HidesCameras) Draw(camera, null);
     }
 
     /// <summary>Draws the overlays and the camera canvases whose camera was not drawn (they show as overlays).</summary>
@@ -73,7 +77,7 @@ internal sealed unsafe class UiRenderer
         Rlgl.DisableBackfaceCulling();
         Canvas? canvas = null;
         bool drawCanvas = false;
-        for (int i = camera is null ? _firstUncovered : 0; i < _elements.Count; i++)
+        for (int i = camera is null ? Math.Max(_cover, 0) : 0; i < _elements.Count; i++)
         {
             var e = _elements[i];
             if (e.Canvas != canvas)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Woofhold.Desktop.Ui;
 using Woofhold.Engine;
+using Woofhold.Game;
+using Woofhold.Game.Shared;
 using EngineImage = Woofhold.Engine.Image;
 
 namespace Woofhold.Desktop.Tests.Ui;
@@ -21,6 +23,7 @@ public sealed class ScreenCoverTests
         { "turned", false },
         { "tinted button", false },
         { "camera canvas", false },
+        { "alone on the screen", true },
     };
 
     [Theory]
@@ -34,15 +37,41 @@ public sealed class ScreenCoverTests
         var top = UiFactory.Canvas("Top", 10);
         var image = UiFactory.Fill(top.Transform, "Background", Color.White, inset: cover == "inset from the edges" ? 20f : 0f);
         UiFactory.Label(top.Transform, "Title", "Loading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 60), 30f, Color.White);
+        if (cover == "alone on the screen") below.Owner.SetActive(false);
         Arrange(cover, host, top, image);
 
         var elements = host.GetSystem<UiSystem>().Elements().ToList();
         var tinted = new Dictionary<EngineImage, Button>(ReferenceEqualityComparer.Instance);
         if (image.Owner.GetComponent<Button>() is { } button) tinted[image] = button;
-        int first = new ScreenCover().FirstUncovered(elements, tinted);
+        int covering = new ScreenCover().CoveringElement(elements, tinted);
 
         int background = elements.FindIndex(e => e.Rect.Owner == image.Owner);
-        Assert.Equal(hides ? background : 0, first);
+        Assert.Equal(hides ? background : -1, covering);
+    }
+
+    // The menu's own screens: only the loading screen hides the garage scene behind it; dialogs dim it through a veil.
+    [Theory]
+    [InlineData("loading", true)]
+    [InlineData("main", false)]
+    [InlineData("settings", false)]
+    [InlineData("exit", false)]
+    [InlineData("garage", false)]
+    public void Of_the_menu_screens_only_the_loading_screen_hides_the_scene(string panel, bool hides)
+    {
+        using var host = new HeadlessHost();
+        host.Input.ScreenSize = new Vector2(1280, 720);
+        WoofholdGame.Install(host, new LaunchOptions { StartScene = GameScenes.MainMenu.Name, MenuPanel = panel });
+        host.Step(2);
+
+        var elements = host.GetSystem<UiSystem>().Elements().ToList();
+        var tinted = new Dictionary<EngineImage, Button>(ReferenceEqualityComparer.Instance);
+        foreach (var e in elements)
+            if (e.Rect.Owner.GetComponent<Button>() is { IsLive: true } button && (button.TargetGraphic ?? e.Rect.Owner.GetComponent<EngineImage>()) is { } target)
+                tinted[target] = button;
+        int covering = new ScreenCover().CoveringElement(elements, tinted);
+
+        Assert.Equal(hides, covering >= 0);
+        if (hides) Assert.True(elements[covering].Rect.Owner.Transform.IsChildOf(host.Scenes.ActiveScene.FindAnywhere("LoadingScreen")!.Transform));
     }
 
     private static void Arrange(string cover, HeadlessHost host, Canvas top, EngineImage image)
