@@ -16,12 +16,40 @@ public sealed class MeshSectionsTests : IDisposable
         return builder.Build("Street");
     }
 
-    [Theory]
-    [InlineData(10, 1)]
-    [InlineData(200, 34)]
-    public void A_mesh_is_split_into_cells_that_hold_every_triangle_once(int boxes, int expectedSections)
+    // The street on a round meadow of a few huge triangles from its middle, as a backdrop's ground is built.
+    private static Mesh StreetOnMeadow(int boxes, int spokes)
     {
-        var mesh = Street(boxes);
+        var builder = new MeshBuilder();
+        builder.Add(Street(boxes), Vector3.Zero);
+        int centre = builder.AddVertex(new Vector3(200, 0, 0), Vector3.UnitY, Vector2.Zero);
+        for (int i = 0; i < spokes; i++)
+        {
+            float a = i * MathF.PI * 2 / spokes, b = (i + 1) * MathF.PI * 2 / spokes;
+            int rim0 = builder.AddVertex(new Vector3(200 + MathF.Cos(a) * 300, 0, MathF.Sin(a) * 300), Vector3.UnitY, Vector2.Zero);
+            int rim1 = builder.AddVertex(new Vector3(200 + MathF.Cos(b) * 300, 0, MathF.Sin(b) * 300), Vector3.UnitY, Vector2.Zero);
+            builder.AddTriangle(centre, rim1, rim0);
+        }
+        return builder.Build("Meadow");
+    }
+
+    public static TheoryData<string, int> Meshes() => new()
+    {
+        { "small street", 1 },
+        { "long street", 34 },
+        // The street's 34 cells stay apart; the meadow's 24 slivers, which a camera sees together anyway, become a draw a quarter.
+        { "street on a meadow", 38 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Meshes))]
+    public void A_mesh_is_split_into_sections_that_hold_every_triangle_once(string name, int expectedSections)
+    {
+        var mesh = name switch
+        {
+            "small street" => Street(10),
+            "long street" => Street(200),
+            _ => StreetOnMeadow(200, 24),
+        };
         var split = mesh.Sections;
 
         Assert.Equal(expectedSections, split.Sections.Count);
@@ -36,7 +64,8 @@ public sealed class MeshSectionsTests : IDisposable
                 var p = mesh.Positions[split.Indices[i]];
                 Assert.True(p.X >= s.Min.X - 1e-4f && p.X <= s.Max.X + 1e-4f && p.Z >= s.Min.Z - 1e-4f && p.Z <= s.Max.Z + 1e-4f);
             }
-            if (split.Sections.Count > 1) Assert.True(s.Max.X - s.Min.X <= MeshSections.CellSize + 1.01f, $"A section spans {s.Max.X - s.Min.X} m.");
+            bool street = s.Max.Y > 0.5f;
+            if (split.Sections.Count > 1 && street) Assert.True(s.Max.X - s.Min.X <= MeshSections.CellSize + 1.01f, $"A section of the street spans {s.Max.X - s.Min.X} m.");
         }
     }
 
