@@ -11,7 +11,7 @@ namespace Woofhold.Desktop.Hosting;
 /// for it, then the overlay canvases on top. With no camera the screen is cleared to dark grey.
 /// With the screen resolution set below the window's size, the cameras draw into a smaller picture
 /// that is stretched over the window before any canvas is drawn. While an opaque overlay covers the
-/// whole window (a loading screen) the cameras are not drawn at all.
+/// whole window (a loading screen) the cameras are not drawn, only what they see kept on the GPU.
 /// </summary>
 internal sealed class FrameDrawer : IDisposable
 {
@@ -48,16 +48,12 @@ internal sealed class FrameDrawer : IDisposable
         }
         var (worldWidth, worldHeight) = host.Device.Screen.Resolution;
         // The cameras stay in the list, so their canvases are not drawn as overlays over the cover.
-        if (_ui.HidesCameras) Raylib.ClearBackground(NoCamera);
+        if (_ui.HidesCameras) KeepHiddenWorld(world, width, height);
         else if (worldWidth < width || worldHeight < height) DrawScaledWorld(world, Math.Min(worldWidth, width), Math.Min(worldHeight, height), width, height, shake);
         else DrawWorld(world, width, height, shake, withCameraCanvases: true);
         _ui.DrawOverlays(_cameras);
-        // The hidden world's meshes and textures do not age: it is drawn again as soon as the cover lifts.
-        if (!_ui.HidesCameras)
-        {
-            Scene.EndFrame();
-            _textures.EndFrame();
-        }
+        Scene.EndFrame();
+        _textures.EndFrame();
         _ui.EndFrame();
     }
 
@@ -69,6 +65,14 @@ internal sealed class FrameDrawer : IDisposable
             Scene.DrawCamera(world!, camera, width, height, shake);
             if (withCameraCanvases) DrawCameraCanvases(camera);
         }
+    }
+
+    // Under a cover the screen is only cleared, but what the cameras see goes on (and stays on) the GPU as if drawn.
+    private void KeepHiddenWorld(RenderWorld? world, int width, int height)
+    {
+        Raylib.ClearBackground(NoCamera);
+        if (world is null || width <= 0 || height <= 0) return;
+        foreach (var camera in _cameras) Scene.KeepSeen(world, camera, width / (float)height);
     }
 
     // Every camera goes into the smaller picture first; their canvases follow at the window's size.

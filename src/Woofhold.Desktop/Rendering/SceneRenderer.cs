@@ -242,6 +242,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Set("texTransform", new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y));
     }
 
+    /// <summary>
+    /// Keeps what <paramref name="camera"/> would draw on the GPU without drawing it, for a frame that hides the
+    /// cameras: the frame that shows them again then uploads nothing, and the caches do not release any of it.
+    /// </summary>
+    public void KeepSeen(RenderWorld world, Camera camera, float aspect)
+    {
+        ViewCulling.Collect(world, camera, aspect, _visible);
+        foreach (var v in _visible)
+        {
+            _meshes.Get(v.Renderer.Mesh!);
+            if (v.Renderer.Material?.MainTexture is { } main) Textures.Get(main);
+            if (v.Renderer.Material?.EmissionTexture is { } glow) Textures.Get(glow);
+        }
+    }
+
     /// <summary>Puts <paramref name="mesh"/> on the GPU before it is first drawn (a scene built behind the one on screen).</summary>
     public void UploadAhead(Woofhold.Engine.Mesh mesh) => _meshes.Get(mesh);
 
