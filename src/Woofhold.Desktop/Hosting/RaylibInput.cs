@@ -18,8 +18,12 @@ internal sealed class RaylibInput : IInputSource
     private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = KeyMap.Keyboard.ToDictionary(k => k.Raylib, k => k.Key);
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<KeyboardKey> _pressed = new();
+    // Made once: a method group passed on each frame would be a new delegate each time.
+    private readonly Func<Key, bool> _isHeld;
     private bool _cursorLocked;
     private bool _cursorHidden;
+
+    public RaylibInput() => _isHeld = _held.Contains;
 
     /// <summary>Takes this frame's pressed keys from raylib; call once at the start of each frame.</summary>
     public void BeginFrame()
@@ -56,7 +60,7 @@ internal sealed class RaylibInput : IInputSource
         var rightStick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY)) : Vector2.Zero;
         ApplyCursor(input);
         bool look = _cursorLocked || Raylib.IsMouseButtonDown(MouseButton.Right);
-        InputMapping.Map(_held.Contains, leftStick, rightStick, Raylib.GetMouseDelta(), look).WriteTo(input);
+        InputMapping.Map(_isHeld, leftStick, rightStick, Raylib.GetMouseDelta(), look).WriteTo(input);
 
         if (PointerByScript is { } scripted) input.SetPointer(scripted.Position, scripted.Down);
         else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
