@@ -27,7 +27,22 @@ public sealed class TaskGuide : Script
     /// <summary>The marker hovers this high over the place: above the characters' heads, below the house's ceilings.</summary>
     public float markerHeight = 2.15f;
 
-    private static readonly SharedCache<int, string> Meters = new();
+    // Every distance label up to a long way is made at once, the first time a guide asks: made one by one as
+    // the player first reaches each distance they would be garbage in the middle of play.
+    private const int LabelledMetres = 1000;
+    private static readonly SharedCache<int, string[]> MetreLabels = new();
+    private static readonly SharedCache<int, string> FarMeters = new();
+
+    private static string MetresLabel(int metres)
+    {
+        var labels = MetreLabels.Get(LabelledMetres, static n =>
+        {
+            var made = new string[n];
+            for (int m = 0; m < n; m++) made[m] = m + " m";
+            return made;
+        });
+        return metres >= 0 && metres < labels.Length ? labels[metres] : FarMeters.Get(metres, static m => m + " m");
+    }
 
     protected override void OnLateFrame()
     {
@@ -49,7 +64,7 @@ public sealed class TaskGuide : Script
         if (distance is not null)
         {
             int metres = (int)MathF.Round(Vector3.Distance(player!.Position, spot));
-            distance.Value = Meters.Get(metres, static m => m + " m");
+            distance.Value = MetresLabel(metres);
         }
         PlacePointer(camera!, spot + new Vector3(0f, markerHeight + 0.5f, 0f));
     }
