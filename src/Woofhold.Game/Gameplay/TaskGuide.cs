@@ -26,6 +26,8 @@ public sealed class TaskGuide : Script
     public float bottomMargin = 300f;
     /// <summary>The marker hovers this high over the place: above the characters' heads, below the house's ceilings.</summary>
     public float markerHeight = 2.15f;
+    /// <summary>Nearer the camera than this the marker shrinks with the distance, so that a place just ahead keeps it the size it has from here instead of filling the view.</summary>
+    public float markerFullSizeDistance = 10f;
 
     // Every distance label up to a long way is made at once, the first time a guide asks: made one by one as
     // the player first reaches each distance they would be garbage in the middle of play.
@@ -60,6 +62,8 @@ public sealed class TaskGuide : Script
             float t = (float)Time.Time;
             marker.Position = spot + new Vector3(0f, markerHeight + 0.15f * MathF.Sin(t * 3.2f), 0f);
             marker.Rotation = EulerMath.FromEuler(0f, t * 90f % 360f, 0f);
+            float toCamera = Vector3.Distance(camera!.Transform.Position, marker.Position);
+            marker.LocalScale = new Vector3(Math.Clamp(toCamera / markerFullSizeDistance, 0.05f, 1f));
         }
         if (distance is not null)
         {
