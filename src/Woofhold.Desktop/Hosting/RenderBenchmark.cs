@@ -15,14 +15,16 @@ namespace Woofhold.Desktop.Hosting;
 /// <c>--bench-render N</c>: N boxes and spheres drawn through the game's renderer (a host frame,
 /// lighting, fog, culling, sorting) and the same uploaded geometry through a bare raylib loop, in
 /// alternating rounds in one run, with the ratio of their frame times. The bare loop only clears to a
-/// colour, so the renderer's camera does the same for the ratio; a third variant adds the sky to show
-/// what it costs.
+/// colour, so the renderer's camera does the same for the ratio; a third variant adds the sky. The sky
+/// alone is measured with the camera turned level, so that it fills the upper half of the screen: the
+/// same view with and without it. Each figure is the median of the rounds, so that a round slowed by
+/// another process on the machine does not count.
 /// </summary>
 internal static class RenderBenchmark
 {
     private const int WarmUpFrames = 30;
-    private const int FramesPerRound = 60;
-    private const int Rounds = 8;
+    private const int FramesPerRound = 30;
+    private const int Rounds = 16;
 
     public static int Run(DesktopOptions options, int objects)
     {
@@ -40,7 +42,7 @@ internal static class RenderBenchmark
         var camera = BuildScene(host, objects);
         host.RunFrame(1f / 60f);
 
-        double ours, withSky, bare;
+        double ours, withSky, bare, levelSky, levelClear;
         using (var drawer = new FrameDrawer(host.Log))
         {
             var world = host.GetSystem<RenderWorld>();
@@ -71,33 +73,54 @@ internal static class RenderBenchmark
                 Raylib.EndDrawing();
             }
 
+            var downward = camera.Transform.Rotation;
+            var level = Quaternion.Identity;
             for (int i = 0; i < WarmUpFrames; i++) { OursFrame(); BareFrame(); }
-            ours = withSky = bare = 0;
+            var times = new double[5][];
+            for (int v = 0; v < times.Length; v++) times[v] = new double[Rounds];
             for (int round = 0; round < Rounds; round++)
             {
                 camera.ClearToSky = false;
-                ours += Time(OursFrame);
-                bare += Time(BareFrame);
+                times[0][round] = Time(OursFrame);
+                times[1][round] = Time(BareFrame);
                 camera.ClearToSky = true;
-                withSky += Time(OursFrame);
+                times[2][round] = Time(OursFrame);
+                camera.Transform.Rotation = level;
+                times[3][round] = Time(OursFrame);
+                camera.ClearToSky = false;
+                times[4][round] = Time(OursFrame);
+                camera.Transform.Rotation = downward;
             }
+            ours = Median(times[0]);
+            bare = Median(times[1]);
+            withSky = Median(times[2]);
+            levelSky = Median(times[3]);
+            levelClear = Median(times[4]);
             foreach (var list in parts.Values) foreach (var part in list) Raylib.UnloadMesh(part);
         }
         Raylib.CloseWindow();
 
-        int frames = Rounds * FramesPerRound;
-        double oursMs = ours / frames * 1000, bareMs = bare / frames * 1000, skyMs = withSky / frames * 1000;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Render benchmark, {objects} objects at {width}x{height}: renderer {oursMs:0.00} ms/frame, bare raylib {bareMs:0.00} ms/frame, ratio {oursMs / bareMs:0.000}; " +
-            $"with the sky {skyMs:0.00} ms/frame (ratio {skyMs / bareMs:0.000})"));
+            $"Render benchmark, {objects} objects at {width}x{height} (medians of {Rounds} rounds): renderer {ours:0.00} ms/frame, bare raylib {bare:0.00} ms/frame, ratio {ours / bare:0.000}; " +
+            $"with the sky {withSky:0.00} ms/frame (ratio {withSky / bare:0.000}); " +
+            $"the sky over half the screen (level view) {levelSky - levelClear:0.00} ms/frame ({levelSky:0.00} with it, {levelClear:0.00} without)"));
         return 0;
     }
 
+    /// <summary>Milliseconds per frame over one round.</summary>
     private static double Time(Action frame)
     {
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) frame();
-        return watch.Elapsed.TotalSeconds;
+        return watch.Elapsed.TotalMilliseconds / FramesPerRound;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        int mid = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) * 0.5;
     }
 
     // A square grid of boxes and 12-segment spheres in four colours, seen from above and behind.

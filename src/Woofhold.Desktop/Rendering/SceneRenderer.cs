@@ -4,7 +4,6 @@ using Woofhold.Engine;
 using EngineColor = Woofhold.Engine.Color;
 using EngineMaterial = Woofhold.Engine.Material;
 using RlColor = Raylib_cs.Color;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Woofhold.Desktop.Rendering;
 
@@ -40,7 +39,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<EngineMaterial, int> _materialOrder = new(ReferenceEqualityComparer.Instance);
     private readonly Comparison<DrawItem> _byMaterial = (a, b) => a.MaterialOrder.CompareTo(b.MaterialOrder);
     private readonly Comparison<DrawItem> _farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
-    private RlMaterial _material;
+    private readonly Shader _shader;
 
     public SceneRenderer(GpuTextureCache textures, EngineLog log)
     {
@@ -52,14 +51,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _white = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
 
-        _material = Raylib.LoadMaterialDefault();
-        if (_lit.IsValid)
-        {
-            _material.Shader = _lit.Shader;
-            _lit.Shader.Locs[(int)ShaderLocationIndex.MapEmission] = _lit.Location("emissionMap");
-            // The shader turns normals with the model matrix itself, so raylib need not invert a matrix per draw.
-            _lit.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = -1;
-        }
+        // Without the lighting shader raylib's own draws the same uniforms (it has no model matrix or glow).
+        _shader = _lit.IsValid ? _lit.Shader : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        if (_lit.IsValid) _shader.Locs[(int)ShaderLocationIndex.MapEmission] = _lit.Location("emissionMap");
     }
 
     public GpuTextureCache Textures { get; }
@@ -83,6 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = ViewMath.Projection(fov, aspect, near, far);
         if (shake != Vector2.Zero) projection *= Matrix4x4.Identity with { M41 = shake.X, M42 = shake.Y };
         Clear(world, camera, _sky);
+        if (camera.ClearToSky && !camera.ClearDepthOnly) PaintSky(world, camera, sunToward, sunColor, width, height, fov, aspect, view * projection);
         Collect(world, camera, aspect);
 
         var fogColor = camera.ClearToSky ? world.SkyHorizon : camera.BackgroundColor;
@@ -90,57 +85,52 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetFrameUniforms(world, camera, sunToward, sunColor, fogColor, fogRange);
 
         EngineMaterial? current = null;
-        var saved = Begin3D(view, projection);
+        Begin3D();
+        BeginDraws();
         // Opaque surfaces replace what is behind them: no blending, which saves a read of every pixel.
         Rlgl.DisableColorBlend();
-        foreach (var item in _opaque) Draw(item, ref current);
+        foreach (var item in _opaque) Draw(item, view, projection, ref current);
         Rlgl.EnableColorBlend();
-        End3D(saved);
-
-        // The sky goes behind what is drawn, at the far end of the depth range, so only the pixels
-        // left uncovered pay for it.
-        if (camera.ClearToSky && !camera.ClearDepthOnly)
-        {
-            Rlgl.EnableDepthTest();
-            Rlgl.DisableDepthMask();
-            Rlgl.DisableColorBlend();
-            _sky.Paint(camera, world.SkyMaterial?.Color ?? world.SkyTop, world.SkyHorizon, width, height, fov, aspect);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-            SkyPainter.PaintSun(camera.Transform.Position + sunToward * 100f, sunColor, width, height, view * projection);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-            Rlgl.DisableDepthTest();
-        }
+        EndDraws();
+        End3D();
 
         if (_transparent.Count > 0)
         {
-            saved = Begin3D(view, projection);
+            current = null;
+            Begin3D();
+            BeginDraws();
             Rlgl.DisableDepthMask();
-            foreach (var item in _transparent) Draw(item, ref current);
+            foreach (var item in _transparent) Draw(item, view, projection, ref current);
             Rlgl.EnableDepthMask();
-            End3D(saved);
+            EndDraws();
+            End3D();
         }
     }
 
-    private static (Matrix4x4 Projection, Matrix4x4 View) Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    // The sky comes first, over the cleared screen with no depth test, and the opaque surfaces cover it.
+    private void PaintSky(RenderWorld world, Camera camera, Vector3 sunToward, EngineColor sunColor, int width, int height, float fov, float aspect, Matrix4x4 viewProjection)
     {
         Rlgl.DrawRenderBatchActive();
-        var saved = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.DisableColorBlend();
+        _sky.Paint(camera, world.SkyMaterial?.Color ?? world.SkyTop, world.SkyHorizon, height, fov, aspect);
+        Rlgl.EnableColorBlend();
+        SkyPainter.PaintSun(camera.Transform.Position + sunToward * 100f, sunColor, width, height, viewProjection);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    // The draws set their own matrices, so raylib's matrix stack (which the sky and the canvases use) stays as it is.
+    private static void Begin3D()
+    {
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFaceFront);
-        return saved;
     }
 
-    private static void End3D((Matrix4x4 Projection, Matrix4x4 View) saved)
+    private static void End3D()
     {
         Rlgl.SetCullFace(CullFaceBack);
         Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(saved.Projection);
-        Rlgl.SetMatrixModelView(saved.View);
     }
 
     private static void Clear(RenderWorld world, Camera camera, SkyPainter sky)
@@ -192,7 +182,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Set("fogRange", fogRange);
     }
 
-    private void Draw(in DrawItem item, ref EngineMaterial? current)
+    // One draw is a matrix pair and the mesh's vertex array: the shader stays bound and the textures
+    // and colour change only with the material. Raylib's DrawMesh would re-bind the program and every
+    // texture, send the view and colour again and unbind it all for each draw, which is most of the CPU
+    // cost of a draw under software GL.
+    private void BeginDraws()
+    {
+        Rlgl.EnableShader(_shader.Id);
+        int albedo = 0, emission = 1;
+        Rlgl.SetUniform(_shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &albedo, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniform(_shader.Locs[(int)ShaderLocationIndex.MapEmission], &emission, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    private static void EndDraws()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    private void Draw(in DrawItem item, Matrix4x4 view, Matrix4x4 projection, ref EngineMaterial? current)
     {
         var material = item.Material;
         if (!ReferenceEquals(material, current))
@@ -200,18 +212,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
             current = material;
             ApplyMaterial(material);
         }
-        var transform = Matrix4x4.Transpose(item.World);
-        foreach (var part in _meshes.Get(item.Renderer.Mesh!)[item.Section]) Raylib.DrawMesh(part, _material, transform);
+        var locs = _shader.Locs;
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Transpose(item.World));
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(item.World * view * projection));
+        foreach (var part in _meshes.Get(item.Renderer.Mesh!)[item.Section])
+        {
+            Rlgl.EnableVertexArray(part.VaoId);
+            Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
+        }
     }
 
     private void ApplyMaterial(EngineMaterial material)
     {
-        var maps = _material.Maps;
-        maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
-        maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } main ? Textures.Get(main) : _white;
-        // Without a glow texture the emission slot stays empty: raylib then binds nothing for it on each draw
-        // (the shader does not read it when the strength is 0).
-        maps[(int)MaterialMapIndex.Emission].Texture = material.EmissionTexture is { } glow ? Textures.Get(glow) : default;
+        var color = material.Color;
+        var diffuse = new Vector4(color.R8 / 255f, color.G8 / 255f, color.B8 / 255f, color.A8 / 255f);
+        Rlgl.SetUniform(_shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(material.MainTexture is { } main ? Textures.Get(main).Id : _white.Id);
+        // The glow texture is bound only when there is one: the shader does not read it when the strength is 0.
+        if (material.EmissionTexture is { } glow)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(Textures.Get(glow).Id);
+        }
         if (!_lit.IsValid) return;
         bool unlit = material.Unlit || material.Shader == "Unlit";
         float emission = material.EmissionTexture is null ? 0f : MathF.Max(0f, material.EmissionStrength);

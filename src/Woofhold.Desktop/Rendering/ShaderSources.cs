@@ -66,36 +66,48 @@ internal static class ShaderSources
         }
         """;
 
-    // The sky: a full-screen quad; each pixel's view ray is the camera's forward plus its right and up
-    // scaled by where the pixel sits, and the ray's height picks the colour (as SkyPainter.SkyColor does).
+    // The sky: the grid's rows run along the horizon line (gridAxis.xy is its normal on the screen,
+    // zw the span along it) at distances from the screen's centre between gridRows' bottom and top. Each
+    // vertex's view ray is the camera's forward plus its right and up scaled by where the vertex sits, and
+    // the ray's height picks the colour (as SkyPainter.SkyColor does). The rows below the horizon are
+    // even; above it they crowd towards the horizon (the distance grows with the square), where the
+    // gradient's power bends fastest. Below the horizon the ray's height itself is blended and the
+    // darkening is clamped per pixel, so the line where it stops needs no row of its own.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string SkyFragment = """
-        #version 330
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 rayForward;
         uniform vec3 rayRight;
         uniform vec3 rayUp;
-        uniform vec2 viewSize;
+        uniform vec4 gridAxis;
+        uniform vec3 gridRows;
+        out vec3 skyAbove;
+        out float skyBelow;
+        void main()
+        {
+            float v = vertexPosition.y;
+            float across = v < 0.0 ? mix(gridRows.y, gridRows.x, -v) : gridRows.y + (gridRows.z - gridRows.y) * v * v;
+            vec2 normal = gridAxis.xy;
+            vec2 screen = vec2(normal.y, -normal.x) * mix(gridAxis.z, gridAxis.w, vertexPosition.x) + normal * across;
+            vec3 ray = rayForward + rayRight * screen.x + rayUp * screen.y;
+            float h = ray.y * inversesqrt(dot(ray, ray));
+            skyAbove = mix(skyHorizon, skyTop, pow(max(h, 0.0), 0.6));
+            skyBelow = h / -0.25;
+            gl_Position = vec4(screen, 0.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 skyAbove;
+        in float skyBelow;
+        uniform vec3 skyHorizon;
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / viewSize * 2.0 - 1.0;
-            vec3 ray = rayForward + rayRight * ndc.x + rayUp * ndc.y;
-            float h = ray.y * inversesqrt(dot(ray, ray));
-            vec3 color = h >= 0.0
-                ? mix(skyHorizon, skyTop, pow(h, 0.6))
-                : skyHorizon * (1.0 - 0.18 * clamp(h / -0.25, 0.0, 1.0));
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(skyBelow > 0.0 ? skyHorizon * (1.0 - 0.18 * min(skyBelow, 1.0)) : skyAbove, 1.0);
         }
         """;
 }

@@ -8,21 +8,29 @@ namespace Woofhold.Desktop.Rendering;
 
 /// <summary>
 /// The sky behind a camera: a gradient from the horizon colour up to the top colour (a little darker
-/// below the horizon) and a soft glow where the sun stands. The gradient is one quad, across the screen
-/// and down to where the sky stops changing, whose fragment shader works out each pixel's view ray: one
-/// cheap pass with no texture reads over only the rows that need it. Everything is drawn at the far end of the depth range (screen z = -1 maps to depth 1), so with
-/// the depth test on it fills only the pixels no surface covered.
+/// below the horizon) and a soft glow where the sun stands. It is painted before the scene, over the
+/// part of the screen where the gradient changes, as a grid whose vertices work out their view ray's colour: the
+/// pixels only blend the colours of their corners. Under software GL the per-pixel gradient (a power
+/// and a square root for every pixel) cost about three times the fill itself, and every triangle of the
+/// grid costs too, so the grid is small: its rows run along the horizon line (whatever the camera's roll),
+/// meet it and crowd towards it above, where the gradient bends fastest, which keeps the blend within
+/// a shade or two of the exact colour. Drawn first
+/// with no depth test, it needs no depth reads; the scene then covers it.
 /// </summary>
-internal sealed class SkyPainter : IDisposable
+internal sealed unsafe class SkyPainter : IDisposable
 {
     private const int Triangles = 0x0004;
     private const float FarZ = -1f;
     private const int SunSegments = 24;
+    private const int Columns = 8;
+    private const int RowsBelow = 4;
+    private const int RowsAbove = 12;
 
     // Below the horizon the sky darkens down to this ray height, then stays the same.
     private const float EndOfShading = -0.25f;
 
     private readonly ShaderProgram _gradient = new(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+    private readonly Raylib_cs.Mesh _grid = UploadGrid();
 
     /// <summary>False when the driver refused the sky shader; the screen then keeps its clear colour (the horizon).</summary>
     public bool IsValid => _gradient.IsValid;
@@ -33,59 +41,101 @@ internal sealed class SkyPainter : IDisposable
     /// </summary>
     public static EngineColor FarBelow(EngineColor horizon) => SkyColor(-1f, horizon, horizon);
 
-    public void Paint(Camera camera, EngineColor top, EngineColor horizon, int width, int height, float fov, float aspect)
+    public void Paint(Camera camera, EngineColor top, EngineColor horizon, int height, float fov, float aspect)
     {
         if (!_gradient.IsValid) return;
         var t = camera.Transform;
         float tanY = MathF.Tan(fov * MathF.PI / 360f);
-        float tanX = tanY * aspect;
         var forward = t.Forward;
-        var right = t.Right * tanX;
+        var right = t.Right * (tanY * aspect);
         var up = t.Up * tanY;
-        float bottom = MathF.Min(height, MathF.Ceiling((1f - LowestGradientRow(forward, right, up)) * 0.5f * height) + 2f);
-        if (bottom <= 0f) return;
+        // Across the screen (-1..1 both ways) the ray's height above the ground plane changes along one
+        // direction, the normal of the horizon line; the grid's rows run along the horizon, so that they
+        // meet it whatever the camera's roll.
+        var slope = new Vector2(right.Y, up.Y);
+        float rise = slope.Length();
+        var normal = rise > 1e-6f ? slope / rise : Vector2.UnitY;
+        var along = new Vector2(normal.Y, -normal.X);
+        float topDistance = float.MinValue, alongMin = float.MaxValue, alongMax = float.MinValue;
+        foreach (var corner in Corners)
+        {
+            topDistance = MathF.Max(topDistance, Vector2.Dot(corner, normal));
+            alongMin = MathF.Min(alongMin, Vector2.Dot(corner, along));
+            alongMax = MathF.Max(alongMax, Vector2.Dot(corner, along));
+        }
+        float bottom = LowestShadedDistance(forward, right, up, normal) - 4f / height;
+        if (bottom >= topDistance) return;
+        float horizonDistance = rise > 1e-6f ? Math.Clamp(-forward.Y / rise, bottom, topDistance) : forward.Y >= 0 ? bottom : topDistance;
         _gradient.Set("skyTop", top);
         _gradient.Set("skyHorizon", horizon);
         _gradient.Set("rayForward", forward);
         _gradient.Set("rayRight", right);
         _gradient.Set("rayUp", up);
-        _gradient.Set("viewSize", new Vector2(width, height));
-        Raylib.BeginShaderMode(_gradient.Shader);
-        Rlgl.Begin(Triangles);
-        Vertex(0, 0);
-        Vertex(0, bottom);
-        Vertex(width, bottom);
-        Vertex(0, 0);
-        Vertex(width, bottom);
-        Vertex(width, 0);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
+        _gradient.Set("gridAxis", new Vector4(normal, alongMin, alongMax));
+        _gradient.Set("gridRows", new Vector3(bottom, horizonDistance, topDistance));
+        Rlgl.EnableShader(_gradient.Shader.Id);
+        Rlgl.EnableVertexArray(_grid.VaoId);
+        Rlgl.DrawVertexArrayElements(0, _grid.TriangleCount * 3, null);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
     }
 
-    // The lowest screen height (-1 bottom, 1 top) at which the gradient still differs from its colour far
-    // below the horizon, sampled across the width; below it the clear colour is already right. Under
-    // software GL every pixel of a pass costs, and a camera looking down sees little sky.
-    private static float LowestGradientRow(Vector3 forward, Vector3 right, Vector3 up)
+    private static readonly Vector2[] Corners = { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) };
+
+    // How far along the horizon's normal (from the screen's centre) the lowest point of the screen lies
+    // whose ray is still above the end of the shading; below it the clear colour is already right, and
+    // under software GL every pixel of a pass costs (a camera looking down sees little sky). Along a line
+    // parallel to the horizon the ray is highest where it is longest, at the screen's edge, so the edge
+    // alone is searched; a step's worth of distance is given away so that nothing between samples is missed.
+    private static float LowestShadedDistance(Vector3 forward, Vector3 right, Vector3 up, Vector2 normal)
     {
-        if (up.Y <= 1e-3f) return -1f;
-        float lowest = 1f;
-        for (int i = 0; i <= 4; i++)
+        const int StepsPerEdge = 32;
+        float lowest = float.MaxValue;
+        for (int e = 0; e < Corners.Length; e++)
         {
-            float nx = i / 2f - 1f;
-            // The height of the ray through a column rises with the row: search for where it passes the end of the shading.
-            float lo = -1f, hi = 1f;
-            if (RayHeight(forward, right, up, nx, lo) >= EndOfShading) return -1f;
-            if (RayHeight(forward, right, up, nx, hi) < EndOfShading) continue;
-            for (int step = 0; step < 16; step++)
+            var from = Corners[e];
+            var step = (Corners[(e + 1) % Corners.Length] - from) / StepsPerEdge;
+            float slack = MathF.Abs(Vector2.Dot(step, normal));
+            for (int i = 0; i <= StepsPerEdge; i++)
             {
-                float mid = (lo + hi) * 0.5f;
-                if (RayHeight(forward, right, up, nx, mid) >= EndOfShading) hi = mid;
-                else lo = mid;
+                var p = from + step * i;
+                if (RayHeight(forward, right, up, p.X, p.Y) >= EndOfShading) lowest = MathF.Min(lowest, Vector2.Dot(p, normal) - slack);
             }
-            lowest = MathF.Min(lowest, lo);
         }
         return lowest;
+    }
+
+    // Columns across and RowsBelow + RowsAbove rows up, counter-clockwise. A vertex's height is -1 to 0
+    // from the bottom row to the horizon and 0 to 1 from the horizon to the top; the sky shader places
+    // the rows on screen.
+    private static Raylib_cs.Mesh UploadGrid()
+    {
+        int rows = RowsBelow + RowsAbove, across = Columns + 1, vertices = across * (rows + 1);
+        var mesh = new Raylib_cs.Mesh
+        {
+            VertexCount = vertices,
+            TriangleCount = Columns * rows * 2,
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(Columns * rows * 6 * sizeof(ushort))),
+        };
+        for (int r = 0, i = 0; r <= rows; r++)
+            for (int c = 0; c <= Columns; c++, i++)
+            {
+                mesh.Vertices[i * 3] = c / (float)Columns;
+                mesh.Vertices[i * 3 + 1] = r <= RowsBelow ? r / (float)RowsBelow - 1f : (r - RowsBelow) / (float)RowsAbove;
+                mesh.Vertices[i * 3 + 2] = 0f;
+            }
+        for (int r = 0, k = 0; r < rows; r++)
+            for (int c = 0; c < Columns; c++)
+            {
+                ushort a = (ushort)(r * across + c), b = (ushort)(a + 1), d = (ushort)(a + across), e = (ushort)(d + 1);
+                mesh.Indices[k++] = a; mesh.Indices[k++] = b; mesh.Indices[k++] = e;
+                mesh.Indices[k++] = a; mesh.Indices[k++] = e; mesh.Indices[k++] = d;
+            }
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        mesh.Vertices = null;
+        return mesh;
     }
 
     private static float RayHeight(Vector3 forward, Vector3 right, Vector3 up, float nx, float ny)
@@ -100,13 +150,6 @@ internal sealed class SkyPainter : IDisposable
         if (height >= 0f) return EngineColor.Lerp(horizon, top, MathF.Pow(height, 0.6f));
         float shade = 1f - 0.18f * Math.Clamp(height / EndOfShading, 0f, 1f);
         return new EngineColor(horizon.R * shade, horizon.G * shade, horizon.B * shade);
-    }
-
-    private static void Vertex(float x, float y)
-    {
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex3f(x, y, FarZ);
     }
 
     /// <summary>A soft glow and a small disc where the sun stands, if it is in view.</summary>
@@ -145,5 +188,9 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.Vertex3f(x, y, FarZ);
     }
 
-    public void Dispose() => _gradient.Dispose();
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(_grid);
+        _gradient.Dispose();
+    }
 }

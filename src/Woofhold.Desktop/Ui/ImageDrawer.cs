@@ -6,13 +6,14 @@ using RlColor = Raylib_cs.Color;
 
 namespace Woofhold.Desktop.Ui;
 
-/// <summary>Draws image elements: plain or rounded rectangles, textures (optionally keeping their aspect), fills and outlines.</summary>
+/// <summary>Draws image elements: plain or rounded rectangles (through <see cref="FlatFillShader"/>), textures (optionally keeping their aspect), fills and outlines.</summary>
 internal sealed class ImageDrawer
 {
     private const int Triangles = 0x0004;
     private readonly GpuTextureCache _textures;
     private readonly Texture2D _white;
     private readonly List<float> _angles = new();
+    private readonly FlatFillShader _flat = new();
 
     public ImageDrawer(GpuTextureCache textures, Texture2D white)
     {
@@ -31,6 +32,7 @@ internal sealed class ImageDrawer
 
         if (image.Filled && image.FillMethod == Woofhold.Engine.FillMethod.Radial)
         {
+            if (texture is not null) _flat.Leave();
             if (color.A > 0) DrawRadial(r, src, texture ?? _white, image.FillAmount, color, round: texture is null && 2f * radius >= MathF.Min(r.Width, r.Height) - 0.5f);
         }
         else
@@ -38,9 +40,12 @@ internal sealed class ImageDrawer
             var (fillRect, fillSrc) = image.Filled ? Fill(r, src, image) : (r, src);
             if (color.A > 0 && fillRect.Width > 0.01f && fillRect.Height > 0.01f)
             {
-                if (texture is { } tx) Raylib.DrawTexturePro(tx, fillSrc, fillRect, Vector2.Zero, 0f, color);
-                else if (radius > 0.5f) Raylib.DrawRectangleRounded(fillRect, Roundness(fillRect, radius), Segments(radius), color);
-                else Raylib.DrawRectangleRec(fillRect, color);
+                if (texture is { } tx)
+                {
+                    _flat.Leave();
+                    Raylib.DrawTexturePro(tx, fillSrc, fillRect, Vector2.Zero, 0f, color);
+                }
+                else DrawUntextured(fillRect, radius, color);
             }
         }
 
@@ -49,6 +54,7 @@ internal sealed class ImageDrawer
             float thick = MathF.Max(1f, image.Outline * scale);
             var inner = new Rectangle(r.X + thick, r.Y + thick, r.Width - 2 * thick, r.Height - 2 * thick);
             if (inner.Width <= 0 || inner.Height <= 0) return;
+            _flat.Enter();
             if (radius > 0.5f)
             {
                 float innerRadius = MathF.Max(0.5f, radius - thick);
@@ -60,6 +66,16 @@ internal sealed class ImageDrawer
             }
         }
     }
+
+    private void DrawUntextured(Rectangle r, float radius, RlColor color)
+    {
+        _flat.Enter();
+        if (radius > 0.5f) Raylib.DrawRectangleRounded(r, Roundness(r, radius), Segments(radius), color);
+        else Raylib.DrawRectangleRec(r, color);
+    }
+
+    /// <summary>Ends a run of untextured shapes; call before drawing text.</summary>
+    public void LeaveFlat() => _flat.Leave();
 
     private static (Rectangle, Rectangle) Fill(Rectangle r, Rectangle src, EngineImage image)
     {

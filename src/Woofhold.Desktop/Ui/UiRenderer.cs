@@ -10,7 +10,8 @@ namespace Woofhold.Desktop.Ui;
 /// <summary>
 /// Draws the user interface: for each canvas its elements in the order <see cref="UiSystem.Elements"/>
 /// gives, faded by their canvas groups, clipped to scroll viewports, scaled and turned about their pivots,
-/// buttons tinted by their state and the keyboard selection ringed.
+/// buttons tinted by their state and the keyboard selection ringed. What an opaque overlay over the whole
+/// window hides (camera canvases, overlay elements before it) is not drawn.
 /// </summary>
 internal sealed unsafe class UiRenderer
 {
@@ -21,7 +22,9 @@ internal sealed unsafe class UiRenderer
     private readonly List<UiElement> _elements = new();
     private readonly Dictionary<EngineImage, Button> _tinted = new(ReferenceEqualityComparer.Instance);
     private readonly float[] _matrix = new float[16];
+    private readonly ScreenCover _covers = new();
     private UiSystem? _ui;
+    private int _firstUncovered;
     private UiRect? _scissor;
     private float _screenHeight;
 
@@ -46,10 +49,14 @@ internal sealed unsafe class UiRenderer
             if (button is { IsLive: true } && (button.TargetGraphic ?? e.Rect.Owner.GetComponent<EngineImage>()) is { } target)
                 _tinted[target] = button;
         }
+        _firstUncovered = _covers.FirstUncovered(_elements, _tinted);
     }
 
-    /// <summary>Draws the camera canvases that belong to <paramref name="camera"/>.</summary>
-    public void DrawCameraCanvases(Camera camera) => Draw(camera, null);
+    /// <summary>Draws the camera canvases that belong to <paramref name="camera"/>, unless an overlay hides them.</summary>
+    public void DrawCameraCanvases(Camera camera)
+    {
+        if (_firstUncovered == 0) Draw(camera, null);
+    }
 
     /// <summary>Draws the overlays and the camera canvases whose camera was not drawn (they show as overlays).</summary>
     public void DrawOverlays(List<Camera> drawnCameras) => Draw(null, drawnCameras);
@@ -66,8 +73,9 @@ internal sealed unsafe class UiRenderer
         Rlgl.DisableBackfaceCulling();
         Canvas? canvas = null;
         bool drawCanvas = false;
-        foreach (var e in _elements)
+        for (int i = camera is null ? _firstUncovered : 0; i < _elements.Count; i++)
         {
+            var e = _elements[i];
             if (e.Canvas != canvas)
             {
                 canvas = e.Canvas;
@@ -76,6 +84,7 @@ internal sealed unsafe class UiRenderer
             if (drawCanvas) DrawElement(e);
         }
         SetScissor(null, 1f);
+        _images.LeaveFlat();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -105,7 +114,11 @@ internal sealed unsafe class UiRenderer
                 color *= selected && button.State == ButtonState.Normal && button.IsInteractable ? button.HighlightedTint : button.CurrentTint;
             _images.Draw(image, rect, scale, ToRl(color, e.Alpha), ToRl(image.OutlineColor, e.Alpha));
         }
-        if (hasText) _texts.Draw(text!, rect, scale, e.Alpha);
+        if (hasText)
+        {
+            _images.LeaveFlat();
+            _texts.Draw(text!, rect, scale, e.Alpha);
+        }
         if (selected)
         {
             float thick = MathF.Max(2f, 3f * scale);

@@ -67,6 +67,9 @@ public static class DogBuilder
     private static Dictionary<string, Mesh> BuildMeshes()
     {
         var sphere = Primitives.Sphere();
+        // Eyes, nose, paws and the tongue are a few pixels across in play: coarser spheres do not show.
+        var small = Primitives.Sphere(8);
+        var tiny = Primitives.Sphere(6);
         var cylinder = Primitives.Cylinder();
         var fur = Color.White;
         var black = new Color(0.07f, 0.06f, 0.06f);
@@ -82,16 +85,16 @@ public static class DogBuilder
         var head = new CharacterMesh()
             .Add(sphere, new(0, 0.05f, 0.04f), new(0.27f, 0.25f, 0.29f), fur, coat)
             .Add(sphere, new(0, -0.01f, 0.19f), new(0.15f, 0.13f, 0.23f), fur, DogCoat.Muzzle)
-            .Add(sphere, new(0, 0.02f, 0.305f), new(0.07f, 0.055f, 0.05f), black, DogCoat.White)
-            .Add(sphere, new(-0.068f, 0.1f, 0.155f), new(0.05f, 0.05f, 0.04f), black, DogCoat.White)
-            .Add(sphere, new(0.068f, 0.1f, 0.155f), new(0.05f, 0.05f, 0.04f), black, DogCoat.White)
-            .Add(sphere, new(-0.056f, 0.115f, 0.17f), new(0.014f), Color.White, DogCoat.White)
-            .Add(sphere, new(0.08f, 0.115f, 0.17f), new(0.014f), Color.White, DogCoat.White)
+            .Add(small, new(0, 0.02f, 0.305f), new(0.07f, 0.055f, 0.05f), black, DogCoat.White)
+            .Add(small, new(-0.068f, 0.1f, 0.155f), new(0.05f, 0.05f, 0.04f), black, DogCoat.White)
+            .Add(small, new(0.068f, 0.1f, 0.155f), new(0.05f, 0.05f, 0.04f), black, DogCoat.White)
+            .Add(tiny, new(-0.056f, 0.115f, 0.17f), new(0.014f), Color.White, DogCoat.White)
+            .Add(tiny, new(0.08f, 0.115f, 0.17f), new(0.014f), Color.White, DogCoat.White)
             .Build("DogHead");
 
         var jaw = new CharacterMesh()
             .Add(sphere, new(0, -0.005f, 0.07f), new(0.12f, 0.05f, 0.17f), fur, DogCoat.Muzzle)
-            .Add(sphere, new(0, 0.012f, 0.08f), new(0.07f, 0.02f, 0.11f), fur, DogCoat.Tongue)
+            .Add(small, new(0, 0.012f, 0.08f), new(0.07f, 0.02f, 0.11f), fur, DogCoat.Tongue)
             .Build("DogJaw");
 
         Mesh Ear(float side) => new CharacterMesh()
@@ -105,13 +108,13 @@ public static class DogBuilder
 
         var frontLeg = new CharacterMesh()
             .Add(cylinder, new(0, -0.2f, 0), new(0.1f, 0.42f, 0.1f), fur, coat)
-            .Add(sphere, new(0, -0.41f, 0.03f), new(0.115f, 0.07f, 0.15f), fur, coat)
+            .Add(small, new(0, -0.41f, 0.03f), new(0.115f, 0.07f, 0.15f), fur, coat)
             .Build("DogFrontLeg");
 
         var backLeg = new CharacterMesh()
             .Add(sphere, new(0, -0.05f, -0.01f), new(0.15f, 0.24f, 0.2f), fur, coat)
             .Add(cylinder, new(0, -0.24f, 0.01f), new(0.095f, 0.36f, 0.095f), fur, coat)
-            .Add(sphere, new(0, -0.41f, 0.03f), new(0.115f, 0.07f, 0.15f), fur, coat)
+            .Add(small, new(0, -0.41f, 0.03f), new(0.115f, 0.07f, 0.15f), fur, coat)
             .Build("DogBackLeg");
 
         return new Dictionary<string, Mesh>

@@ -23,6 +23,9 @@ public static class PersonBuilder
     {
         var person = new SceneObject(name ?? look.Name, parent);
         var sphere = Primitives.Sphere();
+        // Eyes, nose, mouth and hands are a few pixels across in play: coarser spheres do not show.
+        var small = Primitives.Sphere(8);
+        var tiny = Primitives.Sphere(6);
         var cylinder = Primitives.Cylinder();
         var box = Primitives.Box();
         var shirtUv = ShirtUv;
@@ -46,10 +49,10 @@ public static class PersonBuilder
         var headMesh = new CharacterMesh()
             .Add(sphere, new(0, 0.15f, 0.01f), new(0.25f, 0.29f, 0.26f), look.Skin, plain)
             .Add(sphere, new(0, 0.215f, -0.018f), new(0.27f, 0.21f, 0.27f), look.Hair, plain)
-            .Add(sphere, new(-0.055f, 0.165f, 0.12f), new(0.038f), new Color(0.1f, 0.08f, 0.07f), plain)
-            .Add(sphere, new(0.055f, 0.165f, 0.12f), new(0.038f), new Color(0.1f, 0.08f, 0.07f), plain)
-            .Add(sphere, new(0, 0.12f, 0.135f), new(0.045f, 0.055f, 0.045f), look.Skin * 0.92f, plain)
-            .Add(sphere, new(0, 0.065f, 0.118f), new(0.065f, 0.016f, 0.02f), new Color(0.72f, 0.35f, 0.35f), plain);
+            .Add(tiny, new(-0.055f, 0.165f, 0.12f), new(0.038f), new Color(0.1f, 0.08f, 0.07f), plain)
+            .Add(tiny, new(0.055f, 0.165f, 0.12f), new(0.038f), new Color(0.1f, 0.08f, 0.07f), plain)
+            .Add(small, new(0, 0.12f, 0.135f), new(0.045f, 0.055f, 0.045f), look.Skin * 0.92f, plain)
+            .Add(tiny, new(0, 0.065f, 0.118f), new(0.065f, 0.016f, 0.02f), new Color(0.72f, 0.35f, 0.35f), plain);
         if (look.LongHair) headMesh.Add(sphere, new(0, 0.08f, -0.09f), new(0.28f, 0.36f, 0.15f), look.Hair, plain);
         CharacterParts.Add(body, "Head", new Vector3(0, 0.66f, 0), headMesh.Build($"{look.Name}Head"), Plain);
 
@@ -57,7 +60,7 @@ public static class PersonBuilder
             .Add(sphere, new(0, -0.02f, 0), new(0.15f, 0.15f, 0.15f), look.Shirt, shirtUv)
             .Add(cylinder, new(0, -0.15f, 0), new(0.12f, 0.28f, 0.12f), look.Shirt, shirtUv)
             .Add(cylinder, new(0, -0.4f, 0), new(0.095f, 0.26f, 0.095f), look.Skin, plain)
-            .Add(sphere, new(0, -0.57f, 0), new(0.1f, 0.11f, 0.08f), look.Skin, plain)
+            .Add(small, new(0, -0.57f, 0), new(0.1f, 0.11f, 0.08f), look.Skin, plain)
             .Build($"{look.Name}Arm{side}");
         CharacterParts.Add(body, "ArmL", new Vector3(-0.25f, 0.54f, 0), Arm("L"), Plain);
         CharacterParts.Add(body, "ArmR", new Vector3(0.25f, 0.54f, 0), Arm("R"), Plain);
