@@ -9,7 +9,8 @@ namespace Woofhold.Game.Tests.Performance;
 /// <summary>
 /// Every level of every mode played warm, as the budget rows play the first of each: a row per mode plays its
 /// levels in turn, each in a fresh program, with a shorter warm-up than the budget rows (ten seconds of walking
-/// or driving in circles fills what the ground and the level's own events need) and three seconds measured.
+/// in circles fills what the ground and the level's own events need) and three seconds measured. The levels a
+/// budget row plays already, with its longer warm-up, are left to it (the car's contacts take longer to settle).
 /// </summary>
 [Collection(FrameAllocationCollection.Name)]
 public sealed class LevelFrameAllocationTests
@@ -26,6 +27,7 @@ public sealed class LevelFrameAllocationTests
         var faults = new List<string>();
         for (int level = 1; level <= LevelTitles.Of(mode).Length; level++)
         {
+            if (FrameBudgets.Runs.Any(r => r.Launch.Mode == mode && r.Launch.Level == level)) continue;
             var fault = PlayWarm(mode, level);
             if (fault is not null) faults.Add(fault);
         }
