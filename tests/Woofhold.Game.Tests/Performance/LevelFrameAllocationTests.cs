@@ -47,24 +47,27 @@ public sealed class LevelFrameAllocationTests
 
         // As in the budget rows, a frame that writes a log line or first plays a clip may allocate. A level that
         // circling loses (the rabbits reach the patch) is measured until its end is decided: the outcome's
-        // dialogs are built as they first show, which is not a warm frame.
+        // dialogs are built as they first show, which is not a warm frame. A frame in which a collection ran is
+        // left out too (the retired allocation buffer shows in this thread's count), as in the budget rows.
         int logged = 0, gameThread = Environment.CurrentManagedThreadId;
         var audio = host.GetSystem<AudioSystem>();
         host.Log.LineWritten += _ => { if (Environment.CurrentManagedThreadId == gameThread) logged++; };
         long bytes = 0;
-        int framesWithGarbage = 0, played = 0;
+        int framesWithGarbage = 0, played = 0, framesWithCollection = 0;
         float path = 0f;
         var last = actor!.Transform.Position;
         for (int i = 0; i < MeasuredFrames && !hub.level_complete_or_fail_event; i++)
         {
             int loggedBefore = logged;
             long soundsBefore = audio.OneShotCount;
+            int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.SetFocus(true);
             SceneRun.Step(host, 1);
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             played++;
-            if (frameBytes > 0 && logged == loggedBefore && audio.OneShotCount == soundsBefore)
+            if (GC.CollectionCount(0) != collections) framesWithCollection++;
+            else if (frameBytes > 0 && logged == loggedBefore && audio.OneShotCount == soundsBefore)
             {
                 bytes += frameBytes;
                 framesWithGarbage++;
@@ -74,6 +77,7 @@ public sealed class LevelFrameAllocationTests
             last = now;
         }
 
+        if (framesWithCollection > played / 10) return $"{run.Name}: a collection ran in {framesWithCollection} of {played} frames, so too few were measured.";
         if (bytes > 0) return $"{run.Name}: {framesWithGarbage} of {played} warm frames allocated, {bytes} bytes in all.";
         if (played == MeasuredFrames && path <= 2f) return $"{run.Name}: {actor.Name} went only {path:0.##} m, so the frames measured no walking or driving.";
         return null;
