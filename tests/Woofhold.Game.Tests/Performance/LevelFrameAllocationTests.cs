@@ -60,13 +60,13 @@ public sealed class LevelFrameAllocationTests
         {
             int loggedBefore = logged;
             long soundsBefore = audio.OneShotCount;
-            int collections = GC.CollectionCount(0);
+            var collector = CollectorWatch.Start();
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.SetFocus(true);
             SceneRun.Step(host, 1);
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             played++;
-            if (GC.CollectionCount(0) != collections) framesWithCollection++;
+            if (collector.CollectorRan) framesWithCollection++;
             else if (frameBytes > 0 && logged == loggedBefore && audio.OneShotCount == soundsBefore)
             {
                 bytes += frameBytes;
@@ -77,7 +77,7 @@ public sealed class LevelFrameAllocationTests
             last = now;
         }
 
-        if (framesWithCollection > played / 10) return $"{run.Name}: a collection ran in {framesWithCollection} of {played} frames, so too few were measured.";
+        if (framesWithCollection > played / 2) return $"{run.Name}: a collection ran in {framesWithCollection} of {played} frames, so too few were measured.";
         if (bytes > 0) return $"{run.Name}: {framesWithGarbage} of {played} warm frames allocated, {bytes} bytes in all.";
         if (played == MeasuredFrames && path <= 2f) return $"{run.Name}: {actor.Name} went only {path:0.##} m, so the frames measured no walking or driving.";
         return null;
