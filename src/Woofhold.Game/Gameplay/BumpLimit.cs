@@ -12,7 +12,16 @@ public sealed class BumpLimit : Script
 
     [NotCopied] private bool _out;
 
-    public int Bumps => counters.Sum(c => c.Count);
+    // Summed by index every frame: LINQ over the list would allocate its enumerator and delegate each time.
+    public int Bumps
+    {
+        get
+        {
+            int sum = 0;
+            for (int i = 0; i < counters.Count; i++) sum += counters[i].Count;
+            return sum;
+        }
+    }
 
     protected override void OnFrame()
     {

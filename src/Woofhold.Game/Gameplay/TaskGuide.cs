@@ -26,8 +26,25 @@ public sealed class TaskGuide : Script
     public float bottomMargin = 300f;
     /// <summary>The marker hovers this high over the place: above the characters' heads, below the house's ceilings.</summary>
     public float markerHeight = 2.15f;
+    /// <summary>Nearer the camera than this the marker shrinks with the distance, so that a place just ahead keeps it the size it has from here instead of filling the view.</summary>
+    public float markerFullSizeDistance = 10f;
 
-    private static readonly SharedCache<int, string> Meters = new();
+    // Every distance label up to a long way is made at once, the first time a guide asks: made one by one as
+    // the player first reaches each distance they would be garbage in the middle of play.
+    private const int LabelledMetres = 1000;
+    private static readonly SharedCache<int, string[]> MetreLabels = new();
+    private static readonly SharedCache<int, string> FarMeters = new();
+
+    private static string MetresLabel(int metres)
+    {
+        var labels = MetreLabels.Get(LabelledMetres, static n =>
+        {
+            var made = new string[n];
+            for (int m = 0; m < n; m++) made[m] = m + " m";
+            return made;
+        });
+        return metres >= 0 && metres < labels.Length ? labels[metres] : FarMeters.Get(metres, static m => m + " m");
+    }
 
     protected override void OnLateFrame()
     {
@@ -45,11 +62,13 @@ public sealed class TaskGuide : Script
             float t = (float)Time.Time;
             marker.Position = spot + new Vector3(0f, markerHeight + 0.15f * MathF.Sin(t * 3.2f), 0f);
             marker.Rotation = EulerMath.FromEuler(0f, t * 90f % 360f, 0f);
+            float toCamera = Vector3.Distance(camera!.Transform.Position, marker.Position);
+            marker.LocalScale = new Vector3(Math.Clamp(toCamera / markerFullSizeDistance, 0.05f, 1f));
         }
         if (distance is not null)
         {
             int metres = (int)MathF.Round(Vector3.Distance(player!.Position, spot));
-            distance.Value = Meters.Get(metres, static m => m + " m");
+            distance.Value = MetresLabel(metres);
         }
         PlacePointer(camera!, spot + new Vector3(0f, markerHeight + 0.5f, 0f));
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Cutscenes;
 
@@ -8,6 +9,10 @@ namespace Woofhold.Game.Player;
 /// before has had its real seconds; "run" turns the actor about, "idle" walks it back home. At the end
 /// the listeners hear of it, the actor blinks off and on, and with <see cref="isLoop"/> the run repeats.
 /// </summary>
+/// <remarks>
+/// The run is kept by the frame calls rather than by timed sequences and tweens: it loops for as long as the
+/// level is played, and a sequence or a tween for every step would make garbage every few seconds.
+/// </remarks>
 public sealed class AnimatorPlayer : Script
 {
     public const float HomeDelay = 2.5f;
@@ -19,7 +24,25 @@ public sealed class AnimatorPlayer : Script
     public Transform? initialPos;
     public readonly BoundEvent OnLoopPointReached = new();
 
+    private enum Step { Stopped, Waiting, Blinking }
+
+    [NotCopied] private Step _step;
+    [NotCopied] private int _index;
+    [NotCopied] private double _nextAt;
+    [NotCopied] private bool _walking;
+    [NotCopied] private double _walkFrom;
+    [NotCopied] private float _walkSeconds;
+    [NotCopied] private bool _walkStarted;
+    [NotCopied] private Vector3 _startPosition;
+    [NotCopied] private Quaternion _startRotation;
+
     protected override void OnEnabled() => Begin();
+
+    protected override void OnDisabled()
+    {
+        _step = Step.Stopped;
+        _walking = false;
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -31,6 +54,8 @@ public sealed class AnimatorPlayer : Script
     private void Begin()
     {
         if (animator is null && dogTransform is not null) animator = SceneSteps.AnimatorOf(dogTransform.Owner);
+        _step = Step.Stopped;
+        _walking = false;
         SetTransform();
         if (triggers.Count > 0) Play(0);
     }
@@ -40,43 +65,74 @@ public sealed class AnimatorPlayer : Script
         if (dogTransform is not null) SceneSteps.PlaceAt(dogTransform.Owner, initialPos);
     }
 
+    protected override void OnFrame()
+    {
+        WalkHome();
+        switch (_step)
+        {
+            case Step.Waiting when Time.RealTime >= _nextAt:
+                Play(_index + 1);
+                break;
+            case Step.Blinking:
+                // Back on one frame after blinking off.
+                _step = Step.Stopped;
+                dogTransform?.Owner.SetActive(true);
+                if (isLoop && triggers.Count > 0) Play(0);
+                break;
+        }
+    }
+
     private void Play(int i)
     {
         if (i >= triggers.Count)
         {
-            StartSequence(EndOfRun());
+            EndOfRun();
             return;
         }
         var entry = triggers[i];
         var actor = dogTransform;
         if (actor is not null)
         {
-            if (entry.trigger == "run") actor.LocalEulerAngles += new System.Numerics.Vector3(0, 180f, 0);
-            Tweens.Kill(actor, complete: false);
+            if (entry.trigger == "run") actor.LocalEulerAngles += new Vector3(0, 180f, 0);
+            _walking = false;
             if (entry.trigger == "idle" && initialPos is not null)
             {
-                float seconds = MathF.Max(entry.waitTime - HomeDelay, 0f);
-                actor.MoveTo(initialPos.Position, seconds).SetDelay(HomeDelay);
-                actor.RotateTo(initialPos.EulerAngles, seconds).SetDelay(HomeDelay);
+                _walking = true;
+                _walkStarted = false;
+                _walkFrom = Time.Time + HomeDelay;
+                _walkSeconds = MathF.Max(entry.waitTime - HomeDelay, 0f);
             }
         }
         animator?.SetTrigger(entry.trigger);
-        StartSequence(Next(i, entry.waitTime));
+        _index = i;
+        _nextAt = Time.RealTime + entry.waitTime;
+        _step = Step.Waiting;
     }
 
-    private IEnumerator<Wait> Next(int i, float seconds)
-    {
-        yield return Wait.RealSeconds(seconds);
-        Play(i + 1);
-    }
-
-    private IEnumerator<Wait> EndOfRun()
+    private void EndOfRun()
     {
         OnLoopPointReached.Invoke();
-        var actor = dogTransform?.Owner;
-        actor?.SetActive(false);
-        yield return Wait.NextFrame;
-        actor?.SetActive(true);
-        if (isLoop && triggers.Count > 0) Play(0);
+        _step = Step.Blinking;
+        dogTransform?.Owner.SetActive(false);
+    }
+
+    // Home in game seconds after a pause, easing out, from wherever the actor stood when the walk began.
+    private void WalkHome()
+    {
+        if (!_walking || dogTransform is not { } actor || initialPos is not { } home) return;
+        if (Time.Time < _walkFrom) return;
+        if (!_walkStarted)
+        {
+            _walkStarted = true;
+            _startPosition = actor.Position;
+            _startRotation = actor.Rotation;
+        }
+        float progress = _walkSeconds <= 0f ? 1f : Math.Clamp((float)(Time.Time - _walkFrom) / _walkSeconds, 0f, 1f);
+        float k = Easing.Evaluate(Easing.Default, progress);
+        var target = EulerMath.FromEuler(home.EulerAngles);
+        if (Quaternion.Dot(_startRotation, target) < 0f) target = -target;
+        actor.Position = _startPosition + (home.Position - _startPosition) * k;
+        actor.Rotation = Quaternion.Slerp(_startRotation, target, k);
+        if (progress >= 1f) _walking = false;
     }
 }

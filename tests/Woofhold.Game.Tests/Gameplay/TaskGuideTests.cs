@@ -68,7 +68,32 @@ public sealed class TaskGuideTests
         var dog = session.Hub.Dog_Main!;
         session.Host.Step(10);
         Assert.True(session.Level.Transform.Find("GuardClock")!.Owner.ActiveSelf, "Stepping out did not start the guard.");
-        Assert.NotSame(start, TaskPlaces.Nearest(session.Hub, dog.Transform.Position));
+        var place = TaskPlaces.Nearest(session.Hub, dog.Transform.Position);
+        Assert.NotSame(start, place);
+        // It points at the vegetables the rabbits are after, with the marker over them.
+        Assert.Equal("GuardedPatch", place?.Owner.Name);
+        session.Host.Step(2);
+        var marker = Guide(session).marker!;
+        Assert.True(marker.Owner.ActiveInHierarchy, "No marker over the garden while the guard runs.");
+        Assert.True(Vector3.Distance(marker.Position with { Y = 0 }, place!.Position with { Y = 0 }) < 0.01f);
+    }
+
+    [Fact]
+    public void A_place_just_ahead_keeps_the_marker_small_on_screen()
+    {
+        // The cat race starts a couple of metres from its first place, right in front of the camera.
+        using var session = GameplaySession.Start(2, 3);
+        session.StartPlaying();
+        session.Host.Step(5);
+        var marker = Guide(session).marker!;
+        Assert.True(marker.Owner.ActiveInHierarchy);
+        var camera = session.Host.GetSystem<RenderWorld>().MainCamera!;
+        float scale = marker.LocalScale.Y;
+        // The arrow's tip hangs about a third of a metre below its pivot, its tail eight tenths above.
+        var top = camera.WorldToScreenPoint(marker.Position + new Vector3(0, 0.8f * scale, 0));
+        var tip = camera.WorldToScreenPoint(marker.Position - new Vector3(0, 0.31f * scale, 0));
+        float share = MathF.Abs(top.Y - tip.Y) / session.Host.Input.ScreenSize.Y;
+        Assert.True(share < 0.13f, $"The marker stands {share:P0} of the screen's height tall.");
     }
 
     [Fact]

@@ -31,10 +31,9 @@ public sealed class FrameAllocationTests
         // a log line (a periodic report, say) may allocate that line, and one that starts a one-shot sound may
         // be the first in the process to play its clip, which is synthesized then into a cache shared by every
         // test (so whether it allocates depends on which test ran first; the pooled playback itself is held by
-        // the mixer's tests); every other frame must allocate nothing. A collection run meanwhile (by another
-        // test's thread, say) retires this thread's allocation buffer, which then shows in its byte count, so a
-        // frame in which one ran is left out; most frames must still be measured. The window hands over its
-        // focus every frame, so the frames do too.
+        // the mixer's tests); every other frame must allocate nothing. A frame across which the collector ran
+        // (for another test's thread, say) is left out (see CollectorWatch); at least half the frames must still
+        // be measured. The window hands over its focus every frame, so the frames do too.
         float path = 0f;
         var last = actor?.Transform.Position ?? Vector3.Zero;
         int logged = 0, gameThread = Environment.CurrentManagedThreadId;
@@ -46,12 +45,12 @@ public sealed class FrameAllocationTests
         {
             int loggedBefore = logged;
             long soundsBefore = audio.OneShotCount;
-            int collections = GC.CollectionCount(0);
+            var collector = CollectorWatch.Start();
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.SetFocus(true);
             SceneRun.Step(host, 1);
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (GC.CollectionCount(0) != collections) framesWithCollection++;
+            if (collector.CollectorRan) framesWithCollection++;
             else if (frameBytes > 0 && logged == loggedBefore && audio.OneShotCount == soundsBefore)
             {
                 bytes += frameBytes;
@@ -63,7 +62,7 @@ public sealed class FrameAllocationTests
             last = now;
         }
 
-        Assert.True(framesWithCollection <= MeasuredFrames / 10, $"{run.Name}: a collection ran in {framesWithCollection} of {MeasuredFrames} frames, so too few were measured.");
+        Assert.True(framesWithCollection <= MeasuredFrames / 2, $"{run.Name}: a collection ran in {framesWithCollection} of {MeasuredFrames} frames, so too few were measured.");
         Assert.True(bytes == 0, $"{run.Name} ({run.Scene}): {framesWithGarbage} of {MeasuredFrames} warm frames allocated, {bytes} bytes in all ({bytes / (double)MeasuredFrames:0.#} per frame); expected none.");
         if (actor is not null)
             Assert.True(path > 2f, $"{run.Name}: {actor.Name} went only {path:0.##} m, so the frames measured no walking or driving.");

@@ -25,7 +25,7 @@ public static class BathDayLevel
     public const float StepDuration = 3f;
 
     public static readonly Vector3 CarStart = DrivewayStart.Position;
-    public static readonly Vector3 MotherStart = DrivewayStart.Position + new Vector3(2.2f, 0, 3f);
+    public static readonly Vector3 MotherStart = DrivewayStart.Position + new Vector3(2.2f, 0, -2f);
     public static readonly Vector3 TubSide = GroomingTub.Ahead(-0.2f);
     public static readonly Vector3 TubTop = GroomingTub.Ahead(1.05f) + new Vector3(0, 0.9f, 0);
     public static readonly Vector3 StepOutPoint = PetShopParking.Position + new Vector3(2.6f, 0, 1.5f);

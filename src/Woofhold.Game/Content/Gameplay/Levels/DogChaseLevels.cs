@@ -16,6 +16,7 @@ public static class DogChaseLevels
     public const float CatSpeed = 4.2f;
     public const float RematchCatSpeed = 5.0f;
     public const float ThiefSpeed = 3.8f;
+    private static readonly Color DuskThiefJacket = Color.FromHex("#E0452F");
     public const float SnatchSeconds = 3.6f;
     public const float TackleReach = 1.6f;
 
@@ -170,7 +171,8 @@ public static class DogChaseLevels
     {
         var hub = level.Hub;
         var canvas = DogLevelParts.Canvas(level);
-        var thiefLook = PersonLook.Worker with { Name = "Thief", Shirt = Color.FromHex("#2B2B33") };
+        // A dark top in daylight; at dusk a bright red jacket, which stays readable against the dim road.
+        var thiefLook = PersonLook.Worker with { Name = "Thief", Shirt = dusk ? DuskThiefJacket : Color.FromHex("#2B2B33") };
         var thief = Figures.Person(level.Root, thiefLook, ThiefRoute[0], 90f);
         thief.Tag = "Thief";
         var follower = DogLevelParts.FollowPath(level.Root, thief, ThiefRoute, dusk ? ThiefSpeed + 0.3f : ThiefSpeed, "ThiefRoute");

@@ -33,6 +33,11 @@ public static class DogGardenLevels
         DogLevelParts.Timer<TimeScript>(canvas, clock, seconds, minutesAndSeconds: false, enabled: true);
         // The clock starts when the dog steps out at its start, not while the objective is read.
         var start = DogLevelParts.Volume(level.Root, "GuardStart", Gate.Position, new Vector3(3f, 2f, 3f));
+        var patch = VegetableGarden.Position;
+        // While the guard runs, the guide points at the vegetables the rabbits are after: a watched place with
+        // nothing to set off (the rabbits lose the level by reaching it along their paths).
+        var guarded = DogLevelParts.Volume(level.Root, "GuardedPatch", patch, new Vector3(3f, 2f, 3f), active: false);
+        guarded.AddComponent<TriggerEvent>();
         start.AddComponent<TriggerEvent>().onTriggerEnter.Add(() =>
         {
             if (clock.ActiveSelf) return;
@@ -40,9 +45,9 @@ public static class DogGardenLevels
             model.ShowSecondaryObjective();
             // Reached, it is no longer a place to go: the guide turns to the rabbits' garden.
             start.SetActive(false);
+            guarded.SetActive(true);
         });
 
-        var patch = VegetableGarden.Position;
         for (int i = 0; i < rabbits; i++)
         {
             // Under the clock: the rabbits set off when the guard starts.

@@ -22,7 +22,7 @@ public static class MallTripLevel
     public const int Number = 6;
 
     public static readonly Vector3 CarStart = DrivewayStart.Position;
-    public static readonly Vector3 FatherStart = DrivewayStart.Position + new Vector3(2.2f, 0, 3f);
+    public static readonly Vector3 FatherStart = DrivewayStart.Position + new Vector3(2.2f, 0, -2f);
     public static readonly Vector3 StepOutPoint = MallParking.Position + new Vector3(2.6f, 0, 1.5f);
 
     public static readonly Vector3[] DriveToMall =
