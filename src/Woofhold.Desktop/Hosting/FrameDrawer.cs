@@ -23,6 +23,9 @@ internal sealed class FrameDrawer : IDisposable
     private readonly UiRenderer _ui;
     private readonly List<Camera> _cameras = new();
     private readonly WorldTarget _worldTarget = new();
+    // The world is drawn once even under a cover, so that the first frame after a start behind a loading
+    // screen does not also compile the drawing code.
+    private bool _worldDrawnOnce;
 
     public FrameDrawer(EngineLog log)
     {
@@ -48,7 +51,7 @@ internal sealed class FrameDrawer : IDisposable
         }
         var (worldWidth, worldHeight) = host.Device.Screen.Resolution;
         // The cameras stay in the list, so their canvases are not drawn as overlays over the cover.
-        if (_ui.HidesCameras) KeepHiddenWorld(world, width, height);
+        if (_ui.HidesCameras && _worldDrawnOnce) KeepHiddenWorld(world, width, height);
         else if (worldWidth < width || worldHeight < height) DrawScaledWorld(world, Math.Min(worldWidth, width), Math.Min(worldHeight, height), width, height, shake);
         else DrawWorld(world, width, height, shake, withCameraCanvases: true);
         _ui.DrawOverlays(_cameras);
@@ -59,6 +62,7 @@ internal sealed class FrameDrawer : IDisposable
 
     private void DrawWorld(RenderWorld? world, int width, int height, Vector2 shake, bool withCameraCanvases)
     {
+        _worldDrawnOnce |= _cameras.Count > 0;
         if (_cameras.Count == 0) Raylib.ClearBackground(NoCamera);
         foreach (var camera in _cameras)
         {
