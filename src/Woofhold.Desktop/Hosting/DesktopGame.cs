@@ -134,7 +134,7 @@ internal sealed class DesktopGame
                 host.RequestQuit();
             }
             Raylib.EndDrawing();
-            ahead.AfterFrame(host, drawer);
+            ahead.AfterFrame(host, drawer, clock.Elapsed.TotalSeconds - start);
             double end = clock.Elapsed.TotalSeconds;
             stats.AddWork(end - start);
             costs.Add(resolution, window, end - drawStart);

@@ -10,10 +10,15 @@ namespace Woofhold.Desktop.Hosting;
 /// milliseconds' worth per frame, so that the frame it swaps in draws it without uploading. The scene
 /// manager holds the swap until everything the new scene shows is up (see <see cref="ReadyToSwap"/>).
 /// Meshes are uploaded only for what is switched on: the rest may never be shown, and would only take GPU memory.
+/// A frame whose own work (a heavy build step, say) already took most of a frame's worth uploads nothing, so
+/// the two never add up to a hitch; the scene manager swaps anyway after a while, so the uploads cannot hold it.
 /// </summary>
 internal sealed class UploadAhead
 {
     private const double BudgetSeconds = 0.004;
+
+    /// <summary>Work a frame may reach with its uploads; past it they wait for a lighter frame.</summary>
+    private const double FrameWorkLimitSeconds = 0.025;
 
     private readonly HashSet<object> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _waiting = new();
@@ -25,8 +30,8 @@ internal sealed class UploadAhead
     /// <summary>The scene manager's gate: true once the built scene's resources were all uploaded.</summary>
     public bool ReadyToSwap(Scene scene) => ReferenceEquals(scene, _scene) && _ready;
 
-    /// <summary>Called after each drawn frame: uploads part of what the scene under construction holds.</summary>
-    public void AfterFrame(GameHost host, FrameDrawer drawer)
+    /// <summary>Called after each drawn frame, with the frame's work so far: uploads part of what the scene under construction holds.</summary>
+    public void AfterFrame(GameHost host, FrameDrawer drawer, double frameWorkSeconds)
     {
         var scene = host.Scenes.SceneUnderConstruction;
         if (!ReferenceEquals(scene, _scene))
@@ -36,6 +41,8 @@ internal sealed class UploadAhead
             _ready = false;
         }
         if (scene is null || _ready) return;
+        double budget = Math.Min(BudgetSeconds, FrameWorkLimitSeconds - frameWorkSeconds);
+        if (budget <= 0) return;
         bool built = host.Scenes.SceneUnderConstructionIsBuilt;
 
         _waiting.Clear();
@@ -43,7 +50,7 @@ internal sealed class UploadAhead
         foreach (var root in scene.Roots) Collect(root, root.ActiveSelf);
         _clock.Restart();
         int next = 0;
-        for (; next < _waiting.Count && _clock.Elapsed.TotalSeconds < BudgetSeconds; next++)
+        for (; next < _waiting.Count && _clock.Elapsed.TotalSeconds < budget; next++)
         {
             var item = _waiting[next];
             if (item is EngineMesh mesh) drawer.UploadAhead(mesh);
