@@ -1,4 +1,3 @@
-using System.Numerics;
 using Woofhold.Engine;
 using Woofhold.Game.Content.Menu;
 using Woofhold.Game.Gameplay;
@@ -45,41 +44,14 @@ public sealed class LevelFrameAllocationTests
         SceneRun.Step(host, WarmUpFrames);
         var hub = Gameplay_Script_Handler.gsh!;
 
-        // As in the budget rows, a frame that writes a log line or first plays a clip may allocate. A level that
-        // circling loses (the rabbits reach the patch) is measured until its end is decided: the outcome's
-        // dialogs are built as they first show, which is not a warm frame. A frame in which a collection ran is
-        // left out too (the retired allocation buffer shows in this thread's count), as in the budget rows.
-        int logged = 0, gameThread = Environment.CurrentManagedThreadId;
-        var audio = host.GetSystem<AudioSystem>();
-        host.Log.LineWritten += _ => { if (Environment.CurrentManagedThreadId == gameThread) logged++; };
-        long bytes = 0;
-        int framesWithGarbage = 0, played = 0, framesWithCollection = 0;
-        float path = 0f;
-        var last = actor!.Transform.Position;
-        for (int i = 0; i < MeasuredFrames && !hub.level_complete_or_fail_event; i++)
-        {
-            int loggedBefore = logged;
-            long soundsBefore = audio.OneShotCount;
-            var collector = CollectorWatch.Start();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.SetFocus(true);
-            SceneRun.Step(host, 1);
-            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            played++;
-            if (collector.CollectorRan) framesWithCollection++;
-            else if (frameBytes > 0 && logged == loggedBefore && audio.OneShotCount == soundsBefore)
-            {
-                bytes += frameBytes;
-                framesWithGarbage++;
-            }
-            var now = actor.Transform.Position;
-            path += Vector3.Distance(now, last);
-            last = now;
-        }
+        // As in the budget rows, the frames WarmFrames leaves out may allocate. A level that circling loses (the
+        // rabbits reach the patch) is measured until its end is decided: the outcome's dialogs are built as they
+        // first show, which is not a warm frame.
+        var warm = WarmFrames.Measure(host, actor, MeasuredFrames, () => hub.level_complete_or_fail_event);
 
-        if (framesWithCollection > played / 2) return $"{run.Name}: a collection ran in {framesWithCollection} of {played} frames, so too few were measured.";
-        if (bytes > 0) return $"{run.Name}: {framesWithGarbage} of {played} warm frames allocated, {bytes} bytes in all.";
-        if (played == MeasuredFrames && path <= 2f) return $"{run.Name}: {actor.Name} went only {path:0.##} m, so the frames measured no walking or driving.";
+        if (!warm.EnoughMeasured) return $"{run.Name}: a collection ran in {warm.FramesWithCollection} of {warm.Played} frames, so too few were measured.";
+        if (warm.Bytes > 0) return $"{run.Name}: {warm.FramesWithGarbage} of {warm.Played} warm frames allocated, {warm.Bytes} bytes in all.";
+        if (warm.Played == MeasuredFrames && warm.Path <= 2f) return $"{run.Name}: {actor!.Name} went only {warm.Path:0.##} m, so the frames measured no walking or driving.";
         return null;
     }
 }
