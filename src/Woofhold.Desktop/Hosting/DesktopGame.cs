@@ -116,7 +116,7 @@ internal sealed class DesktopGame
             float dt = first ? (float)_frameSeconds : (float)(start - previousStart);
             // The frame that just ended, from its start to this one's.
             double lastFrameMs = first ? 0 : (start - previousStart) * 1000.0;
-            if (!first) stats.Add(start - previousStart, 0);
+            if (!first) stats.AddFrameTime(start - previousStart);
             previousStart = start;
             first = false;
             host.RunFrame(dt);
@@ -136,7 +136,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             ahead.AfterFrame(host, drawer, clock.Elapsed.TotalSeconds - start);
             double end = clock.Elapsed.TotalSeconds;
-            stats.AddWork(end - start);
+            stats.EndFrame(end - start, FrameStats.StillStarting(host.Scenes, drawer.HidesView));
             costs.Add(resolution, window, end - drawStart);
             soak?.AfterFrame(host, drawer, lastFrameMs);
 

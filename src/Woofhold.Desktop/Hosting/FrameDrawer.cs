@@ -39,6 +39,9 @@ internal sealed class FrameDrawer : IDisposable
 
     public SceneRenderer Scene { get; }
 
+    /// <summary>An opaque overlay (a loading screen) covered the whole window in the last frame drawn.</summary>
+    public bool HidesView => _ui.HidesCameras;
+
     public void Draw(GameHost host, int width, int height, Vector2 shake)
     {
         var world = host.FindSystem<RenderWorld>();

@@ -24,7 +24,8 @@ internal static class HeadlessRun
             double start = clock.Elapsed.TotalSeconds;
             host.RunFrame(HeadlessHost.DefaultFrame);
             double work = clock.Elapsed.TotalSeconds - start;
-            stats.Add(work, work);
+            stats.EndFrame(work, FrameStats.StillStarting(host.Scenes, viewHidden: false));
+            stats.AddFrameTime(work);
         }
         host.RequestQuit();
         if (options.Stats) Console.WriteLine(stats.Report());
