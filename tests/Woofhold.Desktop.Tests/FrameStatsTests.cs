@@ -7,40 +7,41 @@ public sealed class FrameStatsTests
     private const double Frame = 1 / 60.0;
 
     // Frames as the window loop gives them: each frame's length reaches the stats when the next one begins.
-    private static FrameStats Run(int frames, Func<int, bool> starting, Func<int, double>? length = null, Action<int>? during = null)
+    private static FrameStats Run(int frames, Func<int, bool> beforeShowing, Func<int, double>? length = null, Action<int>? during = null)
     {
         var stats = new FrameStats();
         for (int i = 0; i < frames; i++)
         {
             if (i > 0) stats.AddFrameTime(length?.Invoke(i - 1) ?? Frame);
             during?.Invoke(i);
-            stats.EndFrame(0.005, starting(i));
+            stats.EndFrame(0.005, beforeShowing(i));
         }
         return stats;
     }
 
     [Theory]
-    [InlineData(-1, FrameStats.LeastStartFrames)]
+    [InlineData(-1, FrameStats.LoadFrames)]
     [InlineData(150, 152)]
-    [InlineData(int.MaxValue, FrameStats.MostStartFrames)]
-    public void The_start_lasts_at_least_its_least_frames_and_until_the_game_shows_at_most_its_most(int startingUntil, int startFrames)
+    [InlineData(int.MaxValue, FrameStats.LatestShowFrame)]
+    public void Allocations_count_from_the_frame_the_first_scene_shows_in_within_their_bounds(int hiddenUntil, int shownAt)
     {
-        var stats = Run(900, i => i <= startingUntil);
+        var stats = Run(900, i => i <= hiddenUntil);
 
-        Assert.Equal(startFrames, stats.StartFrames);
-        Assert.Equal(900 - startFrames, stats.WorkFrames);
-        // The last frame's length is known only after the run.
-        Assert.Equal(900 - startFrames - 1, stats.Frames);
+        Assert.Equal(shownAt, stats.ShownAtFrame);
+        Assert.Equal(900 - shownAt, stats.ShownFrames);
+        // Frame times do not wait for the scene to show: a load's hitch counts.
+        Assert.Equal(900 - FrameStats.LoadFrames, stats.WorkFrames);
+        Assert.Equal(900 - FrameStats.LoadFrames - 1, stats.Frames);
     }
 
     [Fact]
-    public void A_long_frame_of_the_start_is_left_out_and_one_after_it_counts()
+    public void Frame_times_leave_out_only_the_first_load()
     {
-        var stats = Run(400, i => i < 100, i => i == 100 ? 0.2 : i == 300 ? 0.04 : Frame);
+        var stats = Run(400, i => i < 100, i => i == 30 ? 0.5 : i == 80 ? 0.2 : i == 300 ? 0.04 : Frame);
 
-        Assert.Equal(101, stats.StartFrames);
-        Assert.Equal(40.0, stats.LongestFrameMs, 6);
+        Assert.Equal(200.0, stats.LongestFrameMs, 6);
         Assert.InRange(stats.Percentile99Ms, 16.6, 16.8);
+        Assert.InRange(stats.AverageFrameMs, 17.2, 17.35);
     }
 
     [Fact]
@@ -55,7 +56,8 @@ public sealed class FrameStatsTests
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before >= 1_000_000);
 
         Assert.Equal(1, stats.FramesThatAllocated);
-        Assert.InRange(stats.AllocatedBytesPerFrame * stats.WorkFrames, 10_000, 10_200);
-        Assert.Contains($"allocated {stats.AllocatedBytesPerFrame:0} B per frame on the game thread (in 1 of 140 frames)", stats.Report(), StringComparison.Ordinal);
+        Assert.InRange(stats.AllocatedBytesPerFrame * stats.ShownFrames, 10_000, 10_200);
+        Assert.Contains($"(frame 60) allocated {stats.AllocatedBytesPerFrame:0} B per frame on the game thread (in 1 of 140 frames)",
+            stats.Report(), StringComparison.Ordinal);
     }
 }

@@ -136,7 +136,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             ahead.AfterFrame(host, drawer, clock.Elapsed.TotalSeconds - start);
             double end = clock.Elapsed.TotalSeconds;
-            stats.EndFrame(end - start, FrameStats.StillStarting(host.Scenes, drawer.HidesView));
+            stats.EndFrame(end - start, FrameStats.BeforeShowing(host.Scenes, drawer.HidesView));
             costs.Add(resolution, window, end - drawStart);
             soak?.AfterFrame(host, drawer, lastFrameMs);
 

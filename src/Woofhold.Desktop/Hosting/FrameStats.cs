@@ -5,17 +5,18 @@ namespace Woofhold.Desktop.Hosting;
 
 /// <summary>
 /// Frame times of a run, the game thread's allocations and the peak resident memory, for <c>--stats</c>.
-/// The start is left out so that the figures describe the running game: at least the first 60 frames,
-/// and on until the first scene shows, with no scene loading or waiting to swap in and no opaque screen
-/// over the whole window (a loading screen, a full-screen ad); 10 seconds at most, for a run that never
-/// gets there. Allocations are counted to the end of the last frame, so the save on quit is not one of
-/// them. Frame times go into a histogram of 0.1 ms steps, so recording them allocates nothing and the
-/// 99th percentile needs no sorting.
+/// Frame times and work leave out the first 60 frames, which load the first scene; every later load (a
+/// hitch included) counts. Allocations describe the running game: they are counted once the first scene
+/// shows, with no scene loading or waiting to swap in and no opaque screen over the whole window (a
+/// loading screen, a full-screen ad), from the 60th frame at the earliest and the 600th at the latest
+/// (for a run that never gets there), and up to the end of the last frame, so that the save on quit is
+/// not one of them. Frame times go into a histogram of 0.1 ms steps, so recording them allocates nothing
+/// and the 99th percentile needs no sorting.
 /// </summary>
 internal sealed class FrameStats
 {
-    public const int LeastStartFrames = 60;
-    public const int MostStartFrames = 600;
+    public const int LoadFrames = 60;
+    public const int LatestShowFrame = 600;
     private const double BinMs = 0.1;
     private const int Bins = 20000;
 
@@ -24,9 +25,10 @@ internal sealed class FrameStats
     private double _frameSum;
     private double _workSum;
     private double _longestMs;
-    private long _allocatedAtStart;
+    private bool _shown;
+    private long _allocatedAtShow;
     private long _allocatedSoFar;
-    private readonly int[] _collectionsAtStart = new int[3];
+    private readonly int[] _collectionsAtShow = new int[3];
     private readonly int[] _collectionsSoFar = new int[3];
 
     /// <summary>Frames whose length was counted.</summary>
@@ -35,23 +37,23 @@ internal sealed class FrameStats
     /// <summary>Frames whose work was counted.</summary>
     public int WorkFrames { get; private set; }
 
-    /// <summary>Frames left out as the start; fixed once the start is over.</summary>
-    public int StartFrames { get; private set; }
+    /// <summary>The frame at whose end the first scene showed, from which allocations are counted (0 until then).</summary>
+    public int ShownAtFrame { get; private set; }
 
-    /// <summary>Counted frames that allocated anything on the game thread.</summary>
+    /// <summary>Frames whose allocations were counted.</summary>
+    public int ShownFrames { get; private set; }
+
+    /// <summary>Of <see cref="ShownFrames"/>, those that allocated anything on the game thread.</summary>
     public int FramesThatAllocated { get; private set; }
 
-    private bool Counting { get; set; }
-
-    /// <summary>Whether a frame still belongs to the start: a scene is loading or waiting to swap in, or the view is hidden.</summary>
-    public static bool StillStarting(SceneManager scenes, bool viewHidden) =>
+    /// <summary>Whether a frame still comes before the first scene shows: a scene is loading or waiting to swap in, or the view is hidden.</summary>
+    public static bool BeforeShowing(SceneManager scenes, bool viewHidden) =>
         viewHidden || scenes.IsLoading || scenes.SceneUnderConstruction is not null;
 
     /// <summary>The length of the frame that ended last, from its start to the next frame's, waiting included.</summary>
     public void AddFrameTime(double frameSeconds)
     {
-        // The start's last frame is measured only once the next one begins; it belongs to the start.
-        if (!Counting || _ended <= StartFrames) return;
+        if (_ended <= LoadFrames) return;
         Frames++;
         _frameSum += frameSeconds;
         double ms = frameSeconds * 1000.0;
@@ -61,27 +63,30 @@ internal sealed class FrameStats
 
     /// <summary>
     /// Ends a frame that took <paramref name="workSeconds"/> of updating, drawing and presenting (without the wait
-    /// for the next frame). <paramref name="starting"/>: a scene is loading or waiting to swap in, or a loading
-    /// screen hides the view.
+    /// for the next frame); <paramref name="beforeShowing"/> as <see cref="BeforeShowing"/> found it.
     /// </summary>
-    public void EndFrame(double workSeconds, bool starting)
+    public void EndFrame(double workSeconds, bool beforeShowing)
     {
-        _ended++;
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (Counting)
+        if (++_ended > LoadFrames)
         {
             WorkFrames++;
             _workSum += workSeconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_shown)
+        {
+            ShownFrames++;
             if (allocated != _allocatedSoFar) FramesThatAllocated++;
             _allocatedSoFar = allocated;
             for (int g = 0; g < 3; g++) _collectionsSoFar[g] = GC.CollectionCount(g);
             return;
         }
-        if (_ended < LeastStartFrames || (starting && _ended < MostStartFrames)) return;
-        Counting = true;
-        StartFrames = _ended;
-        _allocatedAtStart = _allocatedSoFar = allocated;
-        for (int g = 0; g < 3; g++) _collectionsAtStart[g] = _collectionsSoFar[g] = GC.CollectionCount(g);
+        // The frame the scene first shows in (the loading screen going, its first picture) belongs to the start.
+        if (_ended < LoadFrames || (beforeShowing && _ended < LatestShowFrame)) return;
+        _shown = true;
+        ShownAtFrame = _ended;
+        _allocatedAtShow = _allocatedSoFar = allocated;
+        for (int g = 0; g < 3; g++) _collectionsAtShow[g] = _collectionsSoFar[g] = GC.CollectionCount(g);
     }
 
     public double AverageFrameMs => Frames == 0 ? 0 : _frameSum / Frames * 1000.0;
@@ -106,22 +111,22 @@ internal sealed class FrameStats
         }
     }
 
-    /// <summary>Bytes the game thread allocated per counted frame.</summary>
-    public double AllocatedBytesPerFrame => WorkFrames == 0 ? 0 : (_allocatedSoFar - _allocatedAtStart) / (double)WorkFrames;
+    /// <summary>Bytes the game thread allocated per frame once the first scene showed.</summary>
+    public double AllocatedBytesPerFrame => ShownFrames == 0 ? 0 : (_allocatedSoFar - _allocatedAtShow) / (double)ShownFrames;
 
     public string Report()
     {
         double allocated = AllocatedBytesPerFrame;
         var collections = new int[3];
-        for (int g = 0; g < 3; g++) collections[g] = _collectionsSoFar[g] - _collectionsAtStart[g];
+        for (int g = 0; g < 3; g++) collections[g] = _collectionsSoFar[g] - _collectionsAtShow[g];
         double fps = AverageFrameMs > 0 ? 1000.0 / AverageFrameMs : 0;
         double capacity = AverageWorkMs > 0 ? 1000.0 / AverageWorkMs : 0;
         long? peak = PeakResidentMb();
         return string.Create(CultureInfo.InvariantCulture,
-            $"Stats: {Frames} frames after the first {StartFrames} (the start, until the first scene shows), average frame time {AverageFrameMs:0.00} ms ({fps:0.0} fps), " +
+            $"Stats: {Frames} frames after the first {LoadFrames}, average frame time {AverageFrameMs:0.00} ms ({fps:0.0} fps), " +
             $"99th percentile {Percentile99Ms:0.0} ms, longest {LongestFrameMs:0.0} ms, " +
             $"average work per frame {AverageWorkMs:0.00} ms (room for {capacity:0} fps), " +
-            $"allocated {allocated:0} B per frame on the game thread (in {FramesThatAllocated} of {WorkFrames} frames), collections gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}, " +
+            $"once the first scene showed (frame {ShownAtFrame}) allocated {allocated:0} B per frame on the game thread (in {FramesThatAllocated} of {ShownFrames} frames), collections gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}, " +
             $"peak resident memory {(peak is long mb ? mb + " MB" : "unknown")}");
     }
 

@@ -24,7 +24,7 @@ internal static class HeadlessRun
             double start = clock.Elapsed.TotalSeconds;
             host.RunFrame(HeadlessHost.DefaultFrame);
             double work = clock.Elapsed.TotalSeconds - start;
-            stats.EndFrame(work, FrameStats.StillStarting(host.Scenes, viewHidden: false));
+            stats.EndFrame(work, FrameStats.BeforeShowing(host.Scenes, viewHidden: false));
             stats.AddFrameTime(work);
         }
         host.RequestQuit();

@@ -90,13 +90,15 @@ public static class Primitives
                 b.AddVertex(n * 0.5f, n, new Vector2((float)s / segments, (float)r / rings));
             }
         }
+        // The rings at the poles are single points: there each quad is one triangle (its other half has no area,
+        // yet would cost the rasterizer a triangle like any other).
         int stride = segments + 1;
         for (int r = 0; r < rings; r++)
             for (int s = 0; s < segments; s++)
             {
                 int a = r * stride + s, c = a + stride;
-                b.AddTriangle(a, a + 1, c);
-                b.AddTriangle(a + 1, c + 1, c);
+                if (r > 0) b.AddTriangle(a, a + 1, c);
+                if (r < rings - 1) b.AddTriangle(a + 1, c + 1, c);
             }
         return b.Build("Sphere");
     });
@@ -119,11 +121,13 @@ public static class Primitives
             b.AddVertex(dir * bottomRadius + new Vector3(0, -0.5f, 0), n, new Vector2((float)s / segments, 1));
             b.AddVertex(dir * topRadius + new Vector3(0, 0.5f, 0), n, new Vector2((float)s / segments, 0));
         }
+        // A cone's top is a point: each side is one triangle.
+        bool pointed = topRadius <= 0.001f;
         for (int s = 0; s < segments; s++)
         {
             int i = s * 2;
             b.AddTriangle(i, i + 1, i + 2);
-            b.AddTriangle(i + 1, i + 3, i + 2);
+            if (!pointed) b.AddTriangle(i + 1, i + 3, i + 2);
         }
         AddCap(b, segments, bottomRadius, -0.5f, -Vector3.UnitY);
         if (topRadius > 0.001f) AddCap(b, segments, topRadius, 0.5f, Vector3.UnitY);
