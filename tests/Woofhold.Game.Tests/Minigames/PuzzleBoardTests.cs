@@ -88,6 +88,41 @@ public sealed class PuzzleBoardTests
     }
 
     [Fact]
+    public void Every_launch_eases_the_tile_once_at_once_and_once_a_frame_after_until_it_arrives()
+    {
+        using var f = new BoardFixture();
+        f.StepThroughShuffle();
+        var gapCell = PuzzleRules.ToCell(f.Gap.GridLocation);
+        var tile = f.At(new GridCell(gapCell.X + 1, gapCell.Y));
+        var position = tile.Transform.LocalPosition;
+        const float step = 10f * BoardFixture.Frame;
+        Vector3 Eased(int times)
+        {
+            for (int i = 0; i < times; i++) position += (tile.TargetPosition - position) * step;
+            return position;
+        }
+
+        tile.ExecuteAdditionalMove();
+        AssertNear(Eased(1), tile.Transform.LocalPosition);
+        f.Host.Step(1, BoardFixture.Frame);
+        AssertNear(Eased(1), tile.Transform.LocalPosition);
+
+        // Launched again on its way, the tile has two glides, each easing it every frame.
+        tile.LaunchPositionCoroutine(tile.TargetPosition, silently: true);
+        AssertNear(Eased(1), tile.Transform.LocalPosition);
+        f.Host.Step(3, BoardFixture.Frame);
+        AssertNear(Eased(6), tile.Transform.LocalPosition);
+
+        // Once there, the glides end: the tile records whether it is home and stays put.
+        f.Settle();
+        f.Host.Step(1, BoardFixture.Frame);
+        Assert.Equal(Vector2.DistanceSquared(tile.GridLocation, tile.ArrayLocation) < PuzzleRules.Epsilon, tile.CorrectLocation);
+        var settled = tile.Transform.LocalPosition;
+        f.Host.Step(5, BoardFixture.Frame);
+        Assert.Equal(settled, tile.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void The_board_builds_and_shuffles_silently_and_a_players_slide_plays_the_moved_tiles_sound_alone()
     {
         using var f = new BoardFixture();

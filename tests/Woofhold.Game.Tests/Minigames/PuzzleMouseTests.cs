@@ -78,6 +78,28 @@ public sealed class PuzzleMouseTests
         Assert.NotEqual(gap, PuzzleRules.ToCell(scene.Board.Tiles.Single(t => !t.Active).GridLocation));
     }
 
+    [Fact]
+    public void A_clicked_tile_steps_once_in_the_frame_of_the_click_and_once_in_each_frame_after()
+    {
+        using var scene = PuzzleScene.Open(0);
+        scene.StepThroughShuffle();
+        var gap = PuzzleRules.ToCell(scene.Board.Tiles.Single(t => !t.Active).GridLocation);
+        var tile = scene.Board.Tiles.First(t => Vector2.DistanceSquared(t.GridLocation, new Vector2(gap.X, gap.Y)) == 1f);
+        var position = tile.Transform.LocalPosition;
+        var camera = scene.Manager.mainCam!.GetComponent<Camera>()!;
+        var pixel = camera.WorldToScreenPoint(tile.Transform.Position);
+
+        scene.Host.PointerDown(new Vector2(pixel.X, pixel.Y));
+        scene.Host.Step(1, PuzzleScene.Frame);
+        scene.Host.PointerUp();
+        Assert.Equal(new Vector2(gap.X, gap.Y), tile.GridLocation);
+        position += (tile.TargetPosition - position) * (10f * PuzzleScene.Frame);
+        Assert.True(Vector3.Distance(position, tile.Transform.LocalPosition) < 1e-5f, $"expected {position}, got {tile.Transform.LocalPosition}");
+        scene.Host.Step(1, PuzzleScene.Frame);
+        position += (tile.TargetPosition - position) * (10f * PuzzleScene.Frame);
+        Assert.True(Vector3.Distance(position, tile.Transform.LocalPosition) < 1e-5f, $"expected {position}, got {tile.Transform.LocalPosition}");
+    }
+
     private static void ClickOn(PuzzleScene scene, ST_PuzzleTile tile)
     {
         var camera = scene.Manager.mainCam!.GetComponent<Camera>()!;
@@ -92,7 +114,7 @@ public sealed class PuzzleMouseTests
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 3; x++) at[new GridCell(x, y)] = new GridCell(x, y);
         var slid = new List<GridCell>();
-        foreach (var tapped in PuzzleRules.ShuffleTaps(3, 3, 20))
+        foreach (var tapped in PuzzleRulesTests.ShuffleTaps(3, 3, 20))
         {
             var cell = at.Single(p => p.Value == tapped).Key;
             if (PuzzleRules.GapNeighbour(cell, 3, 3, c => at[c] == new GridCell(0, 0)) is not { } gap) continue;

@@ -60,7 +60,7 @@ public sealed class PuzzleRulesTests
             for (int x = 0; x < 3; x++) at[new GridCell(x, y)] = new GridCell(x, y);
         var gapHome = new GridCell(0, 0);
         int slides = 0;
-        foreach (var tapped in PuzzleRules.ShuffleTaps(3, 3, 20))
+        foreach (var tapped in ShuffleTaps(3, 3, 20))
         {
             var cell = at.Single(p => p.Value == tapped).Key;
             var gapCell = PuzzleRules.GapNeighbour(cell, 3, 3, c => at[c] == gapHome);
@@ -76,7 +76,7 @@ public sealed class PuzzleRulesTests
     [Fact]
     public void A_shuffle_taps_every_cell_row_by_row_each_round()
     {
-        var taps = PuzzleRules.ShuffleTaps(4, 3, 20).ToList();
+        var taps = ShuffleTaps(4, 3, 20).ToList();
         Assert.Equal(20 * 12, taps.Count);
         Assert.Equal(new[] { new GridCell(0, 0), new GridCell(1, 0), new GridCell(2, 0), new GridCell(3, 0), new GridCell(0, 1) }, taps.Take(5));
         Assert.Equal(taps.Take(12), taps.Skip(12).Take(12));
@@ -87,6 +87,10 @@ public sealed class PuzzleRulesTests
     {
         Assert.Equal(new[] { new GridCell(0, 1), new GridCell(1, 1), new GridCell(0, 0), new GridCell(1, 0) }, PuzzleRules.HintScanOrder(2, 2));
     }
+
+    /// <summary>Every tap of a shuffle of <paramref name="rounds"/> passes, in order.</summary>
+    public static IEnumerable<GridCell> ShuffleTaps(int width, int height, int rounds) =>
+        Enumerable.Range(0, PuzzleRules.ShuffleTapCount(width, height, rounds)).Select(tap => PuzzleRules.ShuffleTap(tap, width, height));
 
     /// <summary>The arrangement a 3 × 3 board shows after its start-up shuffle: cell -> home cell of its piece.</summary>
     public static readonly Dictionary<GridCell, GridCell> ExpectedShuffle3x3 = new()

@@ -13,9 +13,10 @@ internal readonly record struct WarmFrames(int Played, long Bytes, int FramesWit
     /// synthesized then into a cache shared by every test (the pooled playback itself is held by the mixer's
     /// tests); neither is counted. A frame across which the collector ran (for another test's thread, say) is
     /// left out too (see <see cref="CollectorWatch"/>). The path is summed frame by frame: walking in circles may
-    /// end where it began. The window hands over its focus every frame, so the frames do too.
+    /// end where it began. The window hands over its focus every frame, so the frames do too. Before frame i,
+    /// <paramref name="play"/> (if any) is given i to set the player's input for it; what it does is not counted.
     /// </summary>
-    public static WarmFrames Measure(HeadlessHost host, SceneObject? actor, int frames, Func<bool>? stop = null)
+    public static WarmFrames Measure(HeadlessHost host, SceneObject? actor, int frames, Func<bool>? stop = null, Action<int>? play = null)
     {
         int logged = 0, gameThread = Environment.CurrentManagedThreadId;
         var audio = host.GetSystem<AudioSystem>();
@@ -26,6 +27,7 @@ internal readonly record struct WarmFrames(int Played, long Bytes, int FramesWit
         var last = actor?.Transform.Position ?? Vector3.Zero;
         for (; played < frames && stop?.Invoke() != true; played++)
         {
+            play?.Invoke(played);
             int loggedBefore = logged;
             long soundsBefore = audio.OneShotCount;
             var collector = CollectorWatch.Start();

@@ -45,17 +45,15 @@ public static class PuzzleRules
         return null;
     }
 
+    /// <summary>How many taps a shuffle of <paramref name="rounds"/> passes over a board makes.</summary>
+    public static int ShuffleTapCount(int width, int height, int rounds) => rounds * width * height;
+
     /// <summary>
-    /// The array cells a shuffle taps, in order: <paramref name="rounds"/> passes over the rows from
-    /// the first, each row from its first column. No randomness: a board size always shuffles the same way.
+    /// The array cell a shuffle taps at step <paramref name="tap"/>: passes over the rows from the first, each
+    /// row from its first column. No randomness: a board size always shuffles the same way. By number, so a
+    /// running shuffle walks its taps without making garbage.
     /// </summary>
-    public static IEnumerable<GridCell> ShuffleTaps(int width, int height, int rounds)
-    {
-        for (int round = 0; round < rounds; round++)
-            for (int y = 0; y < height; y++)
-                for (int x = 0; x < width; x++)
-                    yield return new GridCell(x, y);
-    }
+    public static GridCell ShuffleTap(int tap, int width, int height) => new(tap % width, tap / width % height);
 
     /// <summary>The array cells a hint scans for a misplaced tile: rows from the last, each from its first column.</summary>
     public static IEnumerable<GridCell> HintScanOrder(int width, int height)

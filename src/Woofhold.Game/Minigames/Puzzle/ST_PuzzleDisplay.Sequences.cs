@@ -19,8 +19,9 @@ public sealed partial class ST_PuzzleDisplay
         if (_tiles.Length == 0) yield break;
         TileAt(0, 0).Active = false;
         SoundManager_Script.instance?.PlaySound(GameSound.Shuffle);
-        foreach (var cell in PuzzleRules.ShuffleTaps(Width, Height, ReshuffleRounds))
+        for (int tap = 0, taps = PuzzleRules.ShuffleTapCount(Width, Height, ReshuffleRounds); tap < taps; tap++)
         {
+            var cell = PuzzleRules.ShuffleTap(tap, Width, Height);
             TileAt(cell.X, cell.Y).ExecuteAdditionalMove(silently: true);
             yield return Wait.Seconds(0.045);
         }
@@ -52,21 +53,25 @@ public sealed partial class ST_PuzzleDisplay
         }
     }
 
-    // The start-up shuffle: a second for the tiles to fly in, the gap, then twenty passes of taps.
+    // The start-up shuffle: a second for the tiles to fly in, the gap, then twenty passes of taps; then the
+    // completion poll. The poll is made with the shuffle and runs on in its place, so the hand-over between
+    // the two, in the middle of play, makes no garbage.
     private IEnumerator<Wait> JugglePuzzle()
     {
         if (_tiles.Length == 0) yield break;
+        var poll = CheckForComplete();
         yield return Wait.Seconds(1);
         TileAt(0, 0).Active = false;
         yield return Wait.Seconds(1);
         // One flourish for the whole shuffle; the pieces fly about without a sound each.
         SoundManager_Script.instance?.PlaySound(GameSound.Shuffle);
-        foreach (var cell in PuzzleRules.ShuffleTaps(Width, Height, ShuffleRounds))
+        for (int tap = 0, taps = PuzzleRules.ShuffleTapCount(Width, Height, ShuffleRounds); tap < taps; tap++)
         {
+            var cell = PuzzleRules.ShuffleTap(tap, Width, Height);
             TileAt(cell.X, cell.Y).ExecuteAdditionalMove(silently: true);
             yield return Wait.Seconds(0.02);
         }
-        StartSequence(CheckForComplete());
+        while (poll.MoveNext()) yield return poll.Current;
     }
 
     private IEnumerator<Wait> SolvePuzzle()

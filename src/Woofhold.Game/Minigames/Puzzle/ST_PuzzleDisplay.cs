@@ -46,6 +46,9 @@ public sealed partial class ST_PuzzleDisplay : Script
 
     [NotCopied] private ST_PuzzleTile[,] _tiles = new ST_PuzzleTile[0, 0];
 
+    // The move rule's question about a cell, made once: every tap asks it.
+    [NotCopied] private Func<GridCell, bool>? _isGapCell;
+
     protected override void OnStart()
     {
         CreatePuzzleTiles();
@@ -125,7 +128,7 @@ public sealed partial class ST_PuzzleDisplay : Script
     public Vector3 GetTargetLocation(ST_PuzzleTile thisTile)
     {
         var cell = PuzzleRules.ToCell(thisTile.GridLocation);
-        var gapCell = PuzzleRules.GapNeighbour(cell, Width, Height, c => GapAt(c) is not null);
+        var gapCell = PuzzleRules.GapNeighbour(cell, Width, Height, _isGapCell ??= c => GapAt(c) is not null);
         if (gapCell is not { } found || GapAt(found) is not { } gap) return thisTile.TargetPosition;
 
         var tileTarget = thisTile.TargetPosition;

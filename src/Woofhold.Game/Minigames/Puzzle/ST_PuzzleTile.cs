@@ -27,17 +27,46 @@ public sealed class ST_PuzzleTile : Script
     /// <summary>The slide sound.</summary>
     public AudioSource? audioSource;
 
+    // The glides under way. Each launch starts one; each glide eases the tile once a frame until it arrives,
+    // so a tile launched again before it settled moves that many steps a frame. A glide's first step is
+    // taken at its launch and its next on the following frame, so those launched this frame wait.
+    [NotCopied] private int _glides;
+    [NotCopied] private int _glidesLaunchedThisFrame;
+    [NotCopied] private int _launchFrame;
+
     protected override void OnCreated()
     {
         audioSource ??= GetComponent<AudioSource>();
         // A new tile settles where it was made; the board then launches it to its cell.
         TargetPosition = Transform.LocalPosition;
-        StartSequence(UpdatePosition());
+        StartGlide();
     }
 
     protected override void OnFrame()
     {
         if (Input.PointerWentDown && BoardPointer.IsPressOn(this)) ExecuteAdditionalMove();
+    }
+
+    // The glides take their steps after the frame's timed sequences, where sequences of their own would: a
+    // shuffle's tap in this frame has re-aimed the tile before its earlier glides step. Counted rather than
+    // each run as a timed sequence, they make no garbage.
+    protected override void OnLateFrame()
+    {
+        int due = _glides - (_launchFrame == Time.FrameCount ? _glidesLaunchedThisFrame : 0);
+        for (int i = 0; i < due; i++)
+        {
+            if (UpdatePosition()) continue;
+            // The glides share the tile's position and target, so the rest of them arrive in this step too.
+            _glides -= due - i;
+            return;
+        }
+    }
+
+    // A tile switched off stops gliding and stays where it is.
+    protected override void OnDisabled()
+    {
+        _glides = 0;
+        _glidesLaunchedThisFrame = 0;
     }
 
     /// <summary>
@@ -48,7 +77,7 @@ public sealed class ST_PuzzleTile : Script
     {
         TargetPosition = newPosition;
         if (!silently && Active && audioSource is { IsPlaying: false }) audioSource.Play();
-        StartSequence(UpdatePosition());
+        StartGlide();
     }
 
     /// <summary>What a tap does: slide into the gap when it is next to the tile, else stay.</summary>
@@ -59,15 +88,28 @@ public sealed class ST_PuzzleTile : Script
         LaunchPositionCoroutine(board.GetTargetLocation(this), silently);
     }
 
-    // Several of these may run on one tile; each eases towards the newest target.
-    private IEnumerator<Wait> UpdatePosition()
+    // A glide on a tile that is switched off never starts; one that arrives at once is over at once.
+    private void StartGlide()
     {
-        while (Vector3.DistanceSquared(Transform.LocalPosition, TargetPosition) >= PuzzleRules.Epsilon)
+        if (!Owner.ActiveInHierarchy || !UpdatePosition()) return;
+        if (_launchFrame != Time.FrameCount)
         {
-            var position = Transform.LocalPosition;
+            _launchFrame = Time.FrameCount;
+            _glidesLaunchedThisFrame = 0;
+        }
+        _glidesLaunchedThisFrame++;
+        _glides++;
+    }
+
+    // One step of a glide: ease towards the target and go on (true), or, once there, settle and end (false).
+    private bool UpdatePosition()
+    {
+        var position = Transform.LocalPosition;
+        if (Vector3.DistanceSquared(position, TargetPosition) >= PuzzleRules.Epsilon)
+        {
             float t = Math.Clamp(10f * Time.DeltaTime, 0f, 1f);
             Transform.LocalPosition = position + (TargetPosition - position) * t;
-            yield return Wait.NextFrame;
+            return true;
         }
         CorrectLocation = Vector2.DistanceSquared(GridLocation, ArrayLocation) < PuzzleRules.Epsilon;
         if (!Active)
@@ -76,6 +118,6 @@ public sealed class ST_PuzzleTile : Script
             if (GetComponent<MeshRenderer>() is { } shown) shown.Enabled = false;
             if (GetComponent<Collider>() is { } touchable) touchable.Enabled = false;
         }
-        yield return Wait.NextFrame;
+        return false;
     }
 }
