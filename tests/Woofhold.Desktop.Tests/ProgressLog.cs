@@ -17,16 +17,25 @@ internal static class ProgressLog
         return Has(path, text);
     }
 
-    private static bool Has(string path, string text)
+    /// <summary>The log's last lines, for a failure's message.</summary>
+    public static string Tail(string folder, int lines = 8)
+    {
+        var all = Read(Path.Combine(folder, "woofhold.log")).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return string.Join(" | ", all.Skip(Math.Max(0, all.Length - lines)));
+    }
+
+    private static bool Has(string path, string text) => Read(path).Contains(text, StringComparison.Ordinal);
+
+    private static string Read(string path)
     {
         try
         {
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd().Contains(text, StringComparison.Ordinal);
+            return reader.ReadToEnd();
         }
         catch (IOException)
         {
-            return false;
+            return "";
         }
     }
 }

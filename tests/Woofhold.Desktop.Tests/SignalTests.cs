@@ -25,7 +25,7 @@ public sealed class SignalTests
             bool ended = game.WaitForExit(20_000);
             if (!ended) game.Kill();
 
-            Assert.True(ended, $"the game did not end after {name}");
+            Assert.True(ended, $"the game did not end after {name}; its log ends: {ProgressLog.Tail(folder)}");
             Assert.Equal(0, game.ExitCode);
             Assert.Contains($"{name} received: saving and quitting.", await output, StringComparison.Ordinal);
             Assert.Equal("", await errors);

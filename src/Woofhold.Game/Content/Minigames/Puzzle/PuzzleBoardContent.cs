@@ -33,6 +33,10 @@ public static class PuzzleBoardContent
         var sound = template.AddComponent<AudioSource>();
         sound.Clip = SoundCatalogue.Shared.Clip(GameSound.Slide);
         sound.Volume = 0.55f;
+        // The shuffle's flourish and the win's reward play through the sound manager; made with the board,
+        // so that the first shuffle does not stop the frame to synthesize its sound.
+        SoundCatalogue.Shared.Clip(GameSound.Shuffle);
+        SoundCatalogue.Shared.Clip(GameSound.Reward);
 
         var boardObject = new SceneObject("Puzzle Board");
         boardObject.SetActive(false);
