@@ -35,6 +35,15 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void A_run_that_never_shows_a_scene_says_so_rather_than_counting_nothing_as_zero()
+    {
+        var stats = Run(300, _ => true);
+
+        Assert.Contains("no allocations counted (the first scene had not shown yet)", stats.Report(), StringComparison.Ordinal);
+        Assert.DoesNotContain("B per frame", stats.Report(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Frame_times_leave_out_only_the_first_load()
     {
         var stats = Run(400, i => i < 100, i => i == 30 ? 0.5 : i == 80 ? 0.2 : i == 300 ? 0.04 : Frame);

@@ -122,12 +122,16 @@ internal sealed class FrameStats
         double fps = AverageFrameMs > 0 ? 1000.0 / AverageFrameMs : 0;
         double capacity = AverageWorkMs > 0 ? 1000.0 / AverageWorkMs : 0;
         long? peak = PeakResidentMb();
+        string allocations = _shown
+            ? string.Create(CultureInfo.InvariantCulture,
+                $"once the first scene showed (frame {ShownAtFrame}) allocated {allocated:0} B per frame on the game thread (in {FramesThatAllocated} of {ShownFrames} frames), " +
+                $"collections gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}")
+            : "no allocations counted (the first scene had not shown yet)";
         return string.Create(CultureInfo.InvariantCulture,
             $"Stats: {Frames} frames after the first {LoadFrames}, average frame time {AverageFrameMs:0.00} ms ({fps:0.0} fps), " +
             $"99th percentile {Percentile99Ms:0.0} ms, longest {LongestFrameMs:0.0} ms, " +
             $"average work per frame {AverageWorkMs:0.00} ms (room for {capacity:0} fps), " +
-            $"once the first scene showed (frame {ShownAtFrame}) allocated {allocated:0} B per frame on the game thread (in {FramesThatAllocated} of {ShownFrames} frames), collections gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}, " +
-            $"peak resident memory {(peak is long mb ? mb + " MB" : "unknown")}");
+            $"{allocations}, peak resident memory {(peak is long mb ? mb + " MB" : "unknown")}");
     }
 
     /// <summary>VmHWM of /proc/self/status in MB; null where the system does not report it.</summary>
