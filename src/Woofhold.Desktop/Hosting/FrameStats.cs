@@ -25,7 +25,6 @@ internal sealed class FrameStats
     private double _frameSum;
     private double _workSum;
     private double _longestMs;
-    private bool _shown;
     private long _allocatedAtShow;
     private long _allocatedSoFar;
     private readonly int[] _collectionsAtShow = new int[3];
@@ -73,20 +72,27 @@ internal sealed class FrameStats
             _workSum += workSeconds;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (_shown)
+        if (Shown)
         {
             ShownFrames++;
             if (allocated != _allocatedSoFar) FramesThatAllocated++;
             _allocatedSoFar = allocated;
-            for (int g = 0; g < 3; g++) _collectionsSoFar[g] = GC.CollectionCount(g);
+            ReadCollections(_collectionsSoFar);
             return;
         }
         // The frame the scene first shows in (the loading screen going, its first picture) belongs to the start.
         if (_ended < LoadFrames || (beforeShowing && _ended < LatestShowFrame)) return;
-        _shown = true;
         ShownAtFrame = _ended;
         _allocatedAtShow = _allocatedSoFar = allocated;
-        for (int g = 0; g < 3; g++) _collectionsAtShow[g] = _collectionsSoFar[g] = GC.CollectionCount(g);
+        ReadCollections(_collectionsAtShow);
+        ReadCollections(_collectionsSoFar);
+    }
+
+    private bool Shown => ShownAtFrame > 0;
+
+    private static void ReadCollections(int[] into)
+    {
+        for (int g = 0; g < into.Length; g++) into[g] = GC.CollectionCount(g);
     }
 
     public double AverageFrameMs => Frames == 0 ? 0 : _frameSum / Frames * 1000.0;
@@ -122,7 +128,7 @@ internal sealed class FrameStats
         double fps = AverageFrameMs > 0 ? 1000.0 / AverageFrameMs : 0;
         double capacity = AverageWorkMs > 0 ? 1000.0 / AverageWorkMs : 0;
         long? peak = PeakResidentMb();
-        string allocations = _shown
+        string allocations = Shown
             ? string.Create(CultureInfo.InvariantCulture,
                 $"once the first scene showed (frame {ShownAtFrame}) allocated {allocated:0} B per frame on the game thread (in {FramesThatAllocated} of {ShownFrames} frames), " +
                 $"collections gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}")
